@@ -1,0 +1,40 @@
+namespace Skyramp.Platform.Input;
+
+/// <summary>The names the game reads and the controls behind them when nothing was rebound.</summary>
+public static class DefaultBindings
+{
+    public const string Horizontal = "Horizontal";
+    public const string Vertical = "Vertical";
+    public const string MouseX = "Mouse X";
+    public const string MouseY = "Mouse Y";
+
+    /// <summary>The game's boost (NOS) control.</summary>
+    public const string Brake = "Brake";
+    public const string Handbrake = "Handbrake";
+
+    /// <summary>Back: leave a screen, pause.</summary>
+    public const string Cancel = "Cancel";
+
+    public static InputBindings Create()
+    {
+        var bindings = new InputBindings();
+        bindings.Axes[Horizontal] = new AxisBinding
+        {
+            NegativeKeys = [Key.Left, Key.A],
+            PositiveKeys = [Key.Right, Key.D],
+            Gamepad = GamepadAxis.LeftStickX,
+        };
+        bindings.Axes[Vertical] = new AxisBinding
+        {
+            NegativeKeys = [Key.Down, Key.S],
+            PositiveKeys = [Key.Up, Key.W],
+            Gamepad = GamepadAxis.LeftStickY,
+        };
+        bindings.Axes[MouseX] = new AxisBinding { Mouse = MouseAxis.X };
+        bindings.Axes[MouseY] = new AxisBinding { Mouse = MouseAxis.Y };
+        bindings.Buttons[Brake] = new ButtonBinding([Key.LeftShift], [GamepadButton.West]);
+        bindings.Buttons[Handbrake] = new ButtonBinding([Key.Space], [GamepadButton.South]);
+        bindings.Buttons[Cancel] = new ButtonBinding([Key.Escape], [GamepadButton.Back, GamepadButton.East]);
+        return bindings;
+    }
+}

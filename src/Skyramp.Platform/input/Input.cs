@@ -1,0 +1,70 @@
+using System.Numerics;
+using Skyramp.Platform.Scene;
+
+namespace Skyramp.Platform.Input;
+
+/// <summary>
+/// The input the game reads, for the current frame. The backend (or a script) writes <see cref="Raw"/>
+/// and calls <see cref="BeginFrame"/> once per frame from <see cref="Engine.ReadInput"/>.
+/// </summary>
+public static class Input
+{
+    /// <summary>Replaced, not cleared, on <see cref="Reset"/>: writers reach it through <see cref="Raw"/> each time.</summary>
+    public static InputState State { get; private set; } = new();
+
+    public static RawInput Raw => State.Raw;
+
+    public static InputBindings Bindings => State.Bindings;
+
+    public static bool SimulateMouseAsTouch
+    {
+        get => State.SimulateMouseAsTouch;
+        set => State.SimulateMouseAsTouch = value;
+    }
+
+    public static Vector2 MousePosition => State.MousePosition;
+
+    public static Vector2 MouseDelta => State.MouseDelta;
+
+    public static float MouseWheel => State.MouseWheel;
+
+    public static IReadOnlyList<Touch> Touches => State.Touches;
+
+    public static int TouchCount => State.TouchCount;
+
+    public static bool HasAccelerometer => State.HasAccelerometer;
+
+    public static Vector3 Acceleration => State.Acceleration;
+
+    public static GamepadState Gamepad => State.Gamepad;
+
+    /// <summary>Forgets every device state, binding change and option; a game session starts from here.</summary>
+    public static void Reset() => State = new InputState();
+
+    /// <summary>Starts the frame from the raw state, timed by the current engine's unscaled frame time.</summary>
+    public static void BeginFrame() => State.BeginFrame(Engine.HasCurrent ? Engine.Current.Clock.RealDeltaTime : 0f);
+
+    public static Touch GetTouch(int index) => State.GetTouch(index);
+
+    public static bool GetKey(Key key) => State.GetKey(key);
+
+    public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
+
+    public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+
+    public static bool GetMouseButton(MouseButton button) => State.GetMouseButton(button);
+
+    public static bool GetMouseButtonDown(MouseButton button) => State.GetMouseButtonDown(button);
+
+    public static bool GetMouseButtonUp(MouseButton button) => State.GetMouseButtonUp(button);
+
+    public static float GetAxis(string name) => State.GetAxis(name);
+
+    public static float GetAxisRaw(string name) => State.GetAxisRaw(name);
+
+    public static bool GetButton(string name) => State.GetButton(name);
+
+    public static bool GetButtonDown(string name) => State.GetButtonDown(name);
+
+    public static bool GetButtonUp(string name) => State.GetButtonUp(name);
+}

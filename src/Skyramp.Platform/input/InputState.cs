@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace Skyramp.Platform.Input;
+
+/// <summary>
+/// The input of one frame. A backend or a script writes <see cref="Raw"/>; <see cref="BeginFrame"/>
+/// then works out presses, releases, touch phases and the named axes, and the game reads the result.
+/// </summary>
+public sealed class InputState
+{
+    /// <summary>The finger id the mouse plays as.</summary>
+    public const int MouseFingerId = 0;
+
+    private readonly ButtonEdges _keys = new(EnumCount<Key>.Value);
+    private readonly ButtonEdges _mouseButtons = new(EnumCount<MouseButton>.Value);
+    private readonly TouchTracker _touches = new();
+    private readonly NamedInputs _named = new();
+    private bool _hasMousePosition;
+
+    public RawInput Raw { get; } = new();
+
+    public InputBindings Bindings { get; } = DefaultBindings.Create();
+
+    /// <summary>The left mouse button plays as finger <see cref="MouseFingerId"/> in <see cref="Touches"/>.</summary>
+    public bool SimulateMouseAsTouch { get; set; }
+
+    /// <summary>Window pixels, origin at the top-left.</summary>
+    public Vector2 MousePosition { get; private set; }
+
+    /// <summary>Pixels the mouse moved since the last frame; zero in the first frame.</summary>
+    public Vector2 MouseDelta { get; private set; }
+
+    /// <summary>Wheel notches turned since the last frame; positive away from the user.</summary>
+    public float MouseWheel { get; private set; }
+
+    public bool HasAccelerometer { get; private set; }
+
+    /// <summary>In g, like a phone held in landscape; zero without an accelerometer.</summary>
+    public Vector3 Acceleration { get; private set; }
+
+    public GamepadState Gamepad { get; } = new();
+
+    public IReadOnlyList<Touch> Touches => _touches.Touches;
+
+    public int TouchCount => _touches.Touches.Count;
+
+    public Touch GetTouch(int index) => _touches.Touches[index];
+
+    public bool GetKey(Key key) => _keys.Held((int)key);
+
+    public bool GetKeyDown(Key key) => _keys.Down((int)key);
+
+    public bool GetKeyUp(Key key) => _keys.Up((int)key);
+
+    public bool GetMouseButton(MouseButton button) => _mouseButtons.Held((int)button);
+
+    public bool GetMouseButtonDown(MouseButton button) => _mouseButtons.Down((int)button);
+
+    public bool GetMouseButtonUp(MouseButton button) => _mouseButtons.Up((int)button);
+
+    /// <summary>The named axis, −1..1, keys smoothed; 0 (and one warning) for a name nothing is bound to.</summary>
+    public float GetAxis(string name) => _named.Axis(this, name, raw: false);
+
+    /// <summary>The named axis without key smoothing: keys give exactly −1, 0 or 1.</summary>
+    public float GetAxisRaw(string name) => _named.Axis(this, name, raw: true);
+
+    public bool GetButton(string name) => _named.Button(this, name).Held;
+
+    public bool GetButtonDown(string name) => _named.Button(this, name).Down;
+
+    public bool GetButtonUp(string name) => _named.Button(this, name).Up;
+
+    /// <summary>Starts a frame from the raw device state.</summary>
+    /// <param name="realDelta">Unscaled seconds since the last frame; axes keep moving while the game is paused.</param>
+    public void BeginFrame(float realDelta)
+    {
+        for (var i = 0; i < _keys.Count; i++)
+        {
+            _keys.Advance(i, Raw.IsKeyHeld((Key)i));
+        }
+
+        for (var i = 0; i < _mouseButtons.Count; i++)
+        {
+            _mouseButtons.Advance(i, Raw.IsMouseButtonHeld((MouseButton)i));
+        }
+
+        MouseDelta = _hasMousePosition ? Raw.MousePosition - MousePosition : Vector2.Zero;
+        MousePosition = Raw.MousePosition;
+        _hasMousePosition = true;
+        MouseWheel = Raw.TakeMouseWheel();
+        HasAccelerometer = Raw.HasAccelerometer;
+        Acceleration = HasAccelerometer ? Raw.Acceleration : Vector3.Zero;
+        Gamepad.Advance(Raw);
+        _touches.Advance(Raw, MouseFinger());
+        _named.Advance(this, float.IsFinite(realDelta) ? Math.Max(0f, realDelta) : 0f);
+    }
+
+    private RawFinger? MouseFinger()
+    {
+        if (!SimulateMouseAsTouch)
+        {
+            return null;
+        }
+
+        if (GetMouseButton(MouseButton.Left))
+        {
+            return new RawFinger(MouseFingerId, MousePosition, null);
+        }
+
+        return GetMouseButtonUp(MouseButton.Left) ? new RawFinger(MouseFingerId, MousePosition, TouchPhase.Ended) : null;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Skyramp.Platform.Input;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

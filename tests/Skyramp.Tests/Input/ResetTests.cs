@@ -1,0 +1,49 @@
+using System.Numerics;
+using Skyramp.Platform.Input;
+using static Skyramp.Platform.Input.Input;
+
+namespace Skyramp.Tests.Input;
+
+public class ResetTests
+{
+    private readonly InputRig _rig = new();
+
+    [Fact]
+    public void ResetForgetsDevicesOptionsAndRebinds()
+    {
+        SimulateMouseAsTouch = true;
+        Bindings.Buttons[DefaultBindings.Brake] = new ButtonBinding([Key.N], []);
+        Bindings.Axes.Remove(DefaultBindings.Horizontal);
+        _rig.Script.Hold(Key.Right).Hold(Key.N).Hold(MouseButton.Left).MoveMouse(new Vector2(30f, 40f)).Scroll(2f)
+            .Touch(2, new Vector2(1f, 1f), TouchPhase.Began).Tilt(new Vector3(0.5f, 0f, -1f))
+            .Gamepad(new Vector2(1f, 0f)).Hold(GamepadButton.South);
+        _rig.Frames(2);
+        Assert.True(GetKey(Key.Right) && GetButton(DefaultBindings.Brake) && Gamepad.IsConnected);
+        Assert.Equal(2, TouchCount);
+        Assert.Equal(new Vector3(0.5f, 0f, -1f), Acceleration);
+
+        Reset();
+        AssertClear();
+        _rig.Frames(2);
+        AssertClear();
+        _rig.Script.Hold(Key.LeftShift);
+        _rig.Frames();
+        Assert.True(GetButtonDown(DefaultBindings.Brake));
+    }
+
+    private static void AssertClear()
+    {
+        Assert.False(SimulateMouseAsTouch);
+        Assert.False(GetKey(Key.Right) || GetKeyUp(Key.Right) || GetMouseButton(MouseButton.Left));
+        Assert.False(GetButton(DefaultBindings.Brake) || GetButtonUp(DefaultBindings.Brake));
+        Assert.Equal(0f, GetAxisRaw(DefaultBindings.Horizontal));
+        Assert.Equal(Vector2.Zero, MousePosition);
+        Assert.Equal(Vector2.Zero, MouseDelta);
+        Assert.Equal(0f, MouseWheel);
+        Assert.Equal(0, TouchCount);
+        Assert.False(HasAccelerometer);
+        Assert.Equal(Vector3.Zero, Acceleration);
+        Assert.False(Gamepad.IsConnected || Gamepad.GetButton(GamepadButton.South));
+        Assert.Equal(Vector2.Zero, Gamepad.LeftStick);
+    }
+}
