@@ -1,0 +1,103 @@
+using System.Globalization;
+using Skyramp.Platform.App;
+using Skyramp.Platform.Scene;
+
+namespace Skyramp.Game.Core;
+
+/// <summary>
+/// Lives from the boot scene on: the catalogue sizes, scene loading by name, the total play time
+/// and a few flags handed between scenes.
+/// </summary>
+public sealed class GameManager : Singleton<GameManager>
+{
+    public int maxLevelRamp;
+
+    public int maxLevelGT;
+
+    /// <summary>One entry per car of the garage.</summary>
+    public List<SceneObject> listCarMenu = new();
+
+    /// <summary>One entry per character; character numbers are clamped to it.</summary>
+    public List<SceneObject> listCharacterMenu = new();
+
+    /// <summary>Price of each character in "Coin".</summary>
+    public List<int> listPrinceCharacter = new();
+
+    public int maxCar;
+
+    public int maxCharacter;
+
+    /// <summary>Win-step marker handed between level selection, the GT manager and the win screen.</summary>
+    public int StepWinGT;
+
+    /// <summary>This launch was the first open.</summary>
+    public bool isFirstSession;
+
+    /// <summary>The remote configuration's values have been applied.</summary>
+    public bool loadRemoveConfigSuccess;
+
+    /// <summary>The analytics service is ready; events before that are dropped.</summary>
+    public bool analyticsIsReady;
+
+    /// <summary>Launch-milestone counter.</summary>
+    public int CountSS = 1;
+
+    /// <summary>Start of the current play-time slice, in whole seconds of real time.</summary>
+    public int startTimePlay;
+
+    /// <summary>The play-time total last saved, in seconds.</summary>
+    public int timePlay;
+
+    /// <summary>Debug build: everything unlocked at start.</summary>
+    public bool DeBug;
+
+    /// <summary>Where events go once analytics is ready; the analytics service sets it.</summary>
+    public Action<string>? AnalyticsEventSink { get; set; }
+
+    /// <summary>Where user properties (name, value) go; the analytics service sets it.</summary>
+    public Action<string, string>? UserPropertySink { get; set; }
+
+    public void LoadScene(string name) => Engine.Scenes.Load(name);
+
+    public void LogEventAnalytics(string name)
+    {
+        if (analyticsIsReady)
+        {
+            AnalyticsEventSink?.Invoke(name);
+        }
+    }
+
+    /// <summary>Adds the whole seconds since the last save to the stored total and starts a new slice.</summary>
+    public void SaveTimePlay()
+    {
+        var now = (int)Clock.RealTime;
+        var total = Keys.TimePlay.Get() + (now - startTimePlay);
+        Keys.TimePlay.Set(total);
+        timePlay = total;
+        startTimePlay = now;
+        if (Config.DEBUG)
+        {
+            Utils.Log("TimePLay :" + total);
+        }
+
+        UserPropertySink?.Invoke(Constant.PROPERTY_TIME_PLAY, total.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnCreate()
+    {
+        Application.TargetFrameRate = StartUp.GameFrameRate;
+        SceneObject.MarkKeepAcrossLoads();
+        maxCharacter = listCharacterMenu.Count;
+        maxCar = listCarMenu.Count;
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused)
+        {
+            SaveTimePlay();
+        }
+    }
+
+    protected override void OnAppQuit() => SaveTimePlay();
+}

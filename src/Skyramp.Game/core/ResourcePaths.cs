@@ -1,0 +1,11 @@
+namespace Skyramp.Game.Core;
+
+/// <summary>Paths of the resources the game creates objects from.</summary>
+public static class ResourcePaths
+{
+    /// <summary>The shared button-click sound object.</summary>
+    public const string ClicButton = "ClicButton";
+
+    /// <summary>Car <paramref name="number"/> (0-based), with its controller.</summary>
+    public static string SmashCar(int number) => "car/SmashCar" + number;
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Skyramp.Platform.App;
+using Skyramp.Platform.Audio;
+using Skyramp.Platform.Scene;
+
+namespace Skyramp.Game.Core;
+
+/// <summary>
+/// In every scene, first of all. The first scene of the process sets up the device, the screen
+/// profile, the saved settings and the shared click sound; every scene records its kind, may place
+/// the chosen car, and re-arms the low-frame-rate check.
+/// </summary>
+public sealed class StartUp : Behaviour
+{
+    public const int GameFrameRate = 50;
+    public const string ClickObjectName = "ThirdParty";
+    public const string CarObjectName = "Player";
+
+    /// <summary>The stand-alone driving scene offers car numbers 0 to 13.</summary>
+    public const int LastCarNumber = 13;
+
+    /// <summary>Where the stand-alone driving scene places its car.</summary>
+    public static readonly Vector3 CarSpawnPosition = new(-319f, 41f, -985f);
+
+    /// <summary>After this many low-frame-rate checks the check is not offered again.</summary>
+    private const int LowFpsChecksAllowed = 2;
+
+    private const int StartupQualityPreset = 1;
+
+    public Config.SceneEnum Scene;
+
+    /// <summary>In a Game scene, create the player's chosen car at start.</summary>
+    public bool initCAR;
+
+    /// <summary>The steering value the created car is eased towards.</summary>
+    public float steerTarget;
+
+    /// <summary>The car this object created, if any.</summary>
+    public SceneObject? carObject { get; private set; }
+
+    protected override void OnCreate()
+    {
+        if (!Config.isInitailzed)
+        {
+            SetUpProcess();
+        }
+
+        SetUpScene();
+    }
+
+    private void SetUpProcess()
+    {
+        Screen.NeverSleep = true;
+        Application.SetQualityPreset(StartupQualityPreset);
+        Application.TargetFrameRate = GameFrameRate;
+        DeviceProfile.Apply(Screen.Width, Screen.Height, DeviceProfile.Density());
+        LoadSavedSettings();
+        CosSinFast.InitTab();
+        var click = Engine.Resources.Load(ResourcePaths.ClicButton);
+        if (click != null)
+        {
+            click.Name = ClickObjectName;
+        }
+
+        Config.isInitailzed = true;
+    }
+
+    private static void LoadSavedSettings()
+    {
+        Config.COINS = Keys.Coins.Get();
+        Config.STARS = Keys.Stars.Get();
+        Config.leftHand = Keys.LeftHand.IsOn();
+        Config.greenBlood = Keys.GreenBlood.IsOn();
+        Config.AdUnpersonalised = Keys.AdUnpersonalised.Get();
+        Config.PadMode = Keys.Pad.Get();
+        Config.Quality = Keys.Quality.Get();
+        Config.muteAll = Keys.MuteAll.IsOn();
+        AudioSystem.Paused = Config.muteAll;
+        Config.muteMusic = Keys.MuteMusic.IsOn();
+    }
+
+    private void SetUpScene()
+    {
+        Config.SCENE = Scene;
+        if (Scene == Config.SceneEnum.Game && initCAR)
+        {
+            PlaceChosenCar();
+        }
+
+        Config.checkLowFps = Keys.CheckLowFps.Get() < LowFpsChecksAllowed;
+    }
+
+    private void PlaceChosenCar()
+    {
+        var car = Engine.Resources.Load(ResourcePaths.SmashCar(Keys.CarId.GetClamped(0, LastCarNumber)));
+        if (car == null)
+        {
+            return;
+        }
+
+        car.Transform.Position = CarSpawnPosition;
+        car.Transform.Rotation = Quaternion.Identity;
+        car.Name = CarObjectName;
+        carObject = car;
+    }
+}

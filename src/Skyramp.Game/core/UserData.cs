@@ -1,0 +1,10 @@
+namespace Skyramp.Game.Core;
+
+public sealed class UserData
+{
+    public int Coin;
+
+    public int Money;
+
+    public int Star;
+}
