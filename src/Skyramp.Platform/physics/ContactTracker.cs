@@ -1,0 +1,145 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Skyramp.Platform.Scene;
+using JitterBody = Jitter2.Dynamics.RigidBody;
+
+namespace Skyramp.Platform.Physics;
+
+/// <summary>
+/// Reports a contact when two colliders start touching. Jitter keeps one arbiter per shape pair
+/// (a box on a mesh touches several triangles, and new ones as it slides), so arbiters are counted
+/// per collider pair and only the first one begins a contact. The contact is read while Jitter
+/// reports it (the velocities are still those of the impact) and delivered after the step; no
+/// arbiter is kept.
+/// </summary>
+internal sealed class ContactTracker
+{
+    private readonly Dictionary<ArbiterKey, ColliderPair> _arbiters = new();
+    private readonly Dictionary<ColliderPair, int> _touching = new();
+    private readonly Action<Arbiter> _onBegin;
+    private readonly Action<Arbiter> _onEnd;
+    private List<ContactRecord> _pending = new();
+    private List<ContactRecord> _delivering = new();
+
+    public ContactTracker()
+    {
+        _onBegin = OnBegin;
+        _onEnd = OnEnd;
+    }
+
+    public void Watch(JitterBody body)
+    {
+        body.BeginCollide += _onBegin;
+        body.EndCollide += _onEnd;
+    }
+
+    /// <summary>The collider left the world: it touches nothing any more.</summary>
+    public void Forget(Collider collider)
+    {
+        foreach (var (key, pair) in _arbiters.ToArray())
+        {
+            if (pair.Involves(collider))
+            {
+                _arbiters.Remove(key);
+                _touching.Remove(pair);
+            }
+        }
+    }
+
+    public void Deliver(Engine engine)
+    {
+        (_pending, _delivering) = (_delivering, _pending);
+        foreach (var record in _delivering)
+        {
+            if (record.A.World == null || record.B.World == null)
+            {
+                continue;
+            }
+
+            EventRecipients.Send(engine, record.A, record.BodyObjectA, record.ForA(), static (e, target, c) => e.SendContact(target, c));
+            EventRecipients.Send(engine, record.B, record.BodyObjectB, record.ForB(), static (e, target, c) => e.SendContact(target, c));
+        }
+
+        _delivering.Clear();
+    }
+
+    private static ContactRecord Record(Arbiter arbiter, Collider first, Collider second)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        var body1 = arbiter.Body1;
+        var body2 = arbiter.Body2;
+        var points = new List<ContactPoint>(4);
+        var relative = Vector3.Zero;
+        ReadContact(data.Contact0, ContactData.MaskContact0);
+        ReadContact(data.Contact1, ContactData.MaskContact1);
+        ReadContact(data.Contact2, ContactData.MaskContact2);
+        ReadContact(data.Contact3, ContactData.MaskContact3);
+        return new ContactRecord(first, second, EventRecipients.BodyObjectOf(first), EventRecipients.BodyObjectOf(second), points.ToArray(), relative);
+
+        void ReadContact(in ContactData.Contact contact, uint mask)
+        {
+            if ((arbiter.Handle.Data.UsageMask & mask) == 0)
+            {
+                return;
+            }
+
+            Vector3 r1 = contact.RelativePosition1;
+            Vector3 r2 = contact.RelativePosition2;
+            var point = ((Vector3)body1.Position + r1 + (Vector3)body2.Position + r2) * 0.5f;
+
+            // Jitter's normal points from body 1 to body 2; side A is body 1.
+            points.Add(new ContactPoint(point, -Vector3.Normalize(contact.Normal)));
+            if (points.Count == 1)
+            {
+                relative = PointVelocity(body2, r2) - PointVelocity(body1, r1);
+            }
+        }
+    }
+
+    private static Vector3 PointVelocity(JitterBody body, Vector3 offset) =>
+        (Vector3)body.Velocity + Vector3.Cross(body.AngularVelocity, offset);
+
+    private void OnBegin(Arbiter arbiter)
+    {
+        // Both bodies report the same arbiter.
+        var key = arbiter.Handle.Data.Key;
+        if (_arbiters.ContainsKey(key))
+        {
+            return;
+        }
+
+        var first = PhysicsBody.ColliderOf(arbiter.Body1, key);
+        var second = PhysicsBody.ColliderOf(arbiter.Body2, key);
+        if (first == null || second == null)
+        {
+            return;
+        }
+
+        var pair = ColliderPair.Of(first, second);
+        _arbiters.Add(key, pair);
+        var count = _touching.GetValueOrDefault(pair) + 1;
+        _touching[pair] = count;
+        if (count == 1)
+        {
+            _pending.Add(Record(arbiter, first, second));
+        }
+    }
+
+    private void OnEnd(Arbiter arbiter)
+    {
+        if (!_arbiters.Remove(arbiter.Handle.Data.Key, out var pair))
+        {
+            return;
+        }
+
+        var count = _touching.GetValueOrDefault(pair) - 1;
+        if (count > 0)
+        {
+            _touching[pair] = count;
+        }
+        else
+        {
+            _touching.Remove(pair);
+        }
+    }
+}

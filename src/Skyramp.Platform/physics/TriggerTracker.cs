@@ -1,0 +1,127 @@
+using Skyramp.Platform.Scene;
+
+namespace Skyramp.Platform.Physics;
+
+/// <summary>
+/// Turns the overlaps each step saw into trigger enters and exits, once per collider pair however
+/// many shapes overlap, and delivers them after the step. A collider that goes away while inside
+/// owes its exit only if its enter was delivered; an enter whose pair ended before delivery is dropped.
+/// </summary>
+internal sealed class TriggerTracker
+{
+    private readonly Dictionary<ColliderPair, TriggerOverlap> _overlaps = new();
+    private readonly HashSet<ColliderPair> _seen = new();
+    private readonly List<ColliderPair> _seenInOrder = new();
+    private readonly List<TriggerOverlap> _ending = new();
+    private List<(TriggerOverlap Overlap, bool Entered)> _pending = new();
+    private List<(TriggerOverlap Overlap, bool Entered)> _delivering = new();
+
+    public void Saw(Collider a, Collider b)
+    {
+        var pair = ColliderPair.Of(a, b);
+        if (_seen.Add(pair))
+        {
+            _seenInOrder.Add(pair);
+        }
+    }
+
+    /// <summary>
+    /// Ends the overlaps the step did not see, when the step could have seen them (a pair of bodies
+    /// at rest is not tested, and keeps its state), and starts the new ones.
+    /// </summary>
+    public void EndStep(Func<ColliderPair, bool> couldTest)
+    {
+        foreach (var overlap in _overlaps.Values)
+        {
+            if (!_seen.Contains(overlap.Pair) && couldTest(overlap.Pair))
+            {
+                _ending.Add(overlap);
+            }
+        }
+
+        EndCollected();
+        foreach (var pair in _seenInOrder)
+        {
+            if (!_overlaps.ContainsKey(pair))
+            {
+                var overlap = new TriggerOverlap(pair);
+                _overlaps.Add(pair, overlap);
+                _pending.Add((overlap, true));
+            }
+        }
+
+        _seen.Clear();
+        _seenInOrder.Clear();
+    }
+
+    /// <summary>The collider left the world: its overlaps end now.</summary>
+    public void Forget(Collider collider)
+    {
+        foreach (var overlap in _overlaps.Values)
+        {
+            if (overlap.Pair.Involves(collider))
+            {
+                _ending.Add(overlap);
+            }
+        }
+
+        EndCollected();
+    }
+
+    public void Deliver(Engine engine)
+    {
+        // Events raised by the callbacks (a destroy inside an enter) wait for the next delivery.
+        (_pending, _delivering) = (_delivering, _pending);
+        foreach (var (overlap, entered) in _delivering)
+        {
+            if (entered)
+            {
+                if (overlap.Ended)
+                {
+                    continue;
+                }
+
+                overlap.Announced = true;
+            }
+
+            Send(engine, overlap, entered);
+        }
+
+        _delivering.Clear();
+    }
+
+    private static void Send(Engine engine, TriggerOverlap overlap, bool entered)
+    {
+        var (a, b) = (overlap.Pair.A, overlap.Pair.B);
+        Action<Engine, SceneObject, Collider> send = entered
+            ? static (e, target, other) => e.SendTriggerEnter(target, other)
+            : static (e, target, other) => e.SendTriggerExit(target, other);
+
+        // The trigger's side hears first.
+        if (a.IsTrigger || !b.IsTrigger)
+        {
+            EventRecipients.Send(engine, a, overlap.BodyObjectA, b, send);
+            EventRecipients.Send(engine, b, overlap.BodyObjectB, a, send);
+        }
+        else
+        {
+            EventRecipients.Send(engine, b, overlap.BodyObjectB, a, send);
+            EventRecipients.Send(engine, a, overlap.BodyObjectA, b, send);
+        }
+    }
+
+    private void EndCollected()
+    {
+        foreach (var overlap in _ending)
+        {
+            _overlaps.Remove(overlap.Pair);
+            overlap.Ended = true;
+            if (overlap.Announced)
+            {
+                _pending.Add((overlap, false));
+            }
+        }
+
+        _ending.Clear();
+    }
+}
