@@ -1,6 +1,26 @@
+using Skyramp.Desktop.Cli;
+using Skyramp.Desktop.Host;
+
 namespace Skyramp.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var parsed = LaunchOptionsParser.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            Console.Error.WriteLine($"skyramp: {parsed.Error}");
+            Console.Error.WriteLine(Usage.Hint);
+            return ExitCodes.Usage;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(Usage.Text);
+            return ExitCodes.Ok;
+        }
+
+        return GameApp.Run(options);
+    }
 }

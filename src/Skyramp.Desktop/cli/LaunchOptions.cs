@@ -1,0 +1,33 @@
+namespace Skyramp.Desktop.Cli;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record LaunchOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Run the frame loop with no window and no GL, at a fixed frame time.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames and print the median frame time; null runs until closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>The scene to start in; null for the game's default.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Save the last frame drawn here as a PNG.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Draw as fast as possible instead of pacing to the target frame rate.</summary>
+    public bool Uncapped { get; init; }
+
+    public string? DataDirectory { get; init; }
+}

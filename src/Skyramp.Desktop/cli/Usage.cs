@@ -1,0 +1,21 @@
+namespace Skyramp.Desktop.Cli;
+
+internal static class Usage
+{
+    public const string Text =
+        """
+        Usage: skyramp [options]
+
+          --scene NAME        start in the named scene
+          --headless          run without a window (fixed 0.02 s frames)
+          --frames N          stop after N frames and print the median frame time
+          --screenshot FILE   save the last frame as a PNG (needs a window)
+          --windowed WxH      window size, 1280x720 by default
+          --fullscreen        fill the monitor
+          --uncapped          do not pace frames to the target frame rate
+          --data-dir PATH     where the saved game lives (also SKYRAMP_DATA_DIR)
+          --help              show this text
+        """;
+
+    public const string Hint = "Try 'skyramp --help'.";
+}

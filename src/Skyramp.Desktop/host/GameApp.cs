@@ -1,0 +1,41 @@
+using Skyramp.Desktop.Cli;
+using Skyramp.Game.Content;
+using Skyramp.Game.Core;
+using Skyramp.Platform.Scene;
+using Skyramp.Platform.Storage;
+
+namespace Skyramp.Desktop.Host;
+
+/// <summary>Start-up and shut-down around the frame loop: the saved game, the engine, the first scene.</summary>
+internal static class GameApp
+{
+    public static int Run(LaunchOptions options)
+    {
+        // Without --data-dir the store's own rules apply (SKYRAMP_DATA_DIR, then the XDG folder).
+        string[] dataDirectory = options.DataDirectory is { } given ? [DataDirectory.Option, given] : [];
+        PrefsStore.Current = PrefsStore.Open(DataDirectory.Resolve(dataDirectory));
+        var engine = new Engine();
+        GameSession.Begin(engine);
+        var scene = options.Scene ?? GameContent.DefaultScene;
+        if (!engine.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"skyramp: there is no scene named '{scene}'. Known scenes: {string.Join(", ", engine.Scenes.Names.Order(StringComparer.Ordinal))}");
+            return ExitCodes.Usage;
+        }
+
+        using var quit = new QuitSignal();
+        using IFrameHost host = options.Headless ? new HeadlessHost(options) : new WindowHost(options);
+        if (!host.Open())
+        {
+            return ExitCodes.Failure;
+        }
+
+        engine.Scenes.Load(scene);
+        var code = FrameLoop.Run(engine, host, options, quit);
+
+        // Quitting is not pausing: the game hears it is closing, then the saved state is written.
+        engine.NotifyAppQuit();
+        PrefsStore.Current.Flush();
+        return code;
+    }
+}

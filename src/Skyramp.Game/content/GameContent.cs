@@ -1,0 +1,20 @@
+using Skyramp.Game.Content.TestGround;
+using Skyramp.Platform.Render;
+using Skyramp.Platform.Scene;
+
+namespace Skyramp.Game.Content;
+
+/// <summary>The scenes and resources the game's content provides.</summary>
+public static class GameContent
+{
+    public const string DefaultScene = TestGroundScene.Name;
+
+    public static void Register(Engine engine)
+    {
+        engine.Scenes.Register(TestGroundScene.Name, TestGroundScene.Build);
+        engine.Scenes.Register(AxisCheckScene.Name, AxisCheckScene.Build);
+
+        // Sky, fog and ambient belong to a scene: each one starts from the defaults.
+        engine.Scenes.Unloaded += _ => RenderSettings.Reset();
+    }
+}
