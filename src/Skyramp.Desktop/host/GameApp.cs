@@ -1,4 +1,6 @@
+using Skyramp.Desktop.Audio;
 using Skyramp.Desktop.Cli;
+using Skyramp.Desktop.Input;
 using Skyramp.Game.Content;
 using Skyramp.Game.Core;
 using Skyramp.Platform.Scene;
@@ -28,6 +30,13 @@ internal static class GameApp
         if (!host.Open())
         {
             return ExitCodes.Failure;
+        }
+
+        // Devices belong to the window; a headless run mixes sound without playing it and reads no input.
+        using var audio = options.Headless ? null : RaylibAudioOutput.TryOpen();
+        if (!options.Headless)
+        {
+            engine.ReadInput = new RaylibInput().Poll;
         }
 
         engine.Scenes.Load(scene);

@@ -3,6 +3,7 @@ using Skyramp.Desktop.Render;
 using Skyramp.Platform.App;
 using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Scene;
+using Skyramp.Platform.Storage;
 using Raylib = Raylib_cs.Raylib;
 using RlConfig = Raylib_cs.ConfigFlags;
 
@@ -96,6 +97,11 @@ internal sealed class WindowHost : IFrameHost
         if (_focused is { } was && was != focused)
         {
             engine.SetAppPaused(!focused);
+            if (!focused)
+            {
+                // What the game saved on the way to the background must reach the disk now.
+                PrefsStore.Current.Flush();
+            }
         }
 
         _focused = focused;
