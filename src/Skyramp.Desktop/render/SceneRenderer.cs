@@ -153,6 +153,9 @@ internal sealed class SceneRenderer : IDisposable
             Draw(item);
         }
 
+        Rlgl.DrawRenderBatchActive();
+        EffectsPainter.Draw(engine, view);
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(CullBackFaces);
         Rlgl.DrawRenderBatchActive();

@@ -1,3 +1,4 @@
+using Skyramp.Game.Core;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
 
@@ -12,6 +13,7 @@ public static class TestGroundScene
 
     public static void Build(Engine engine)
     {
+        new SceneObject("StartUp", engine).AddBehaviour(new StartUp { Scene = Config.SceneEnum.Game });
         RenderSettings.AmbientColor = new Color(0.42f, 0.45f, 0.52f);
         RenderSettings.SkyTopColor = Color.FromHex(0x2F6DB8);
         RenderSettings.SkyHorizonColor = Horizon;
@@ -24,6 +26,7 @@ public static class TestGroundScene
         Ramps.Build(engine);
         Sun.Build(engine);
         ViewCamera.Build(engine);
+        SmokePlume.Build(engine);
         new SceneObject("Frame Time", engine).AddBehaviour<FrameTimeOverlay>();
     }
 }
