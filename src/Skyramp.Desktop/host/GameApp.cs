@@ -5,6 +5,7 @@ using Skyramp.Game.Content;
 using Skyramp.Game.Core;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Storage;
+using Skyramp.Platform.Ui;
 
 namespace Skyramp.Desktop.Host;
 
@@ -36,7 +37,14 @@ internal static class GameApp
         using var audio = options.Headless ? null : RaylibAudioOutput.TryOpen();
         if (!options.Headless)
         {
-            engine.ReadInput = new RaylibInput().Poll;
+            var input = new RaylibInput();
+            engine.ReadInput = () =>
+            {
+                input.Poll();
+
+                // The same frame's behaviours already see clicks and whether the pointer is over the UI.
+                UiEvents.Process(engine);
+            };
         }
 
         engine.Scenes.Load(scene);

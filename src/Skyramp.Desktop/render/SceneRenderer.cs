@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyramp.Desktop.Ui;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
 using Raylib = Raylib_cs.Raylib;
@@ -23,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly LitShader _shader;
+    private readonly UiRenderer _ui = new();
     private readonly Culling _culling = new();
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
@@ -57,7 +59,11 @@ internal sealed class SceneRenderer : IDisposable
         Collect(engine, camera, view);
         DrawScene(engine, view);
         OverlayPainter.Draw();
+        _ui.Draw(engine);
+
+        // Behaviours record their immediate-mode drawing during the GUI moment; it goes on top.
         engine.DispatchGui();
+        _ui.DrawImmediate();
         if (_frame % EvictEveryFrames == 0)
         {
             EvictUnused(engine);
@@ -68,6 +74,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _textures.Dispose();
+        _ui.Dispose();
         _shader.Dispose();
         unsafe
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyramp.Platform.Render;
+using RenderCamera = Skyramp.Platform.Render.Camera;
 using Skyramp.Platform.Scene;
 
 namespace Skyramp.Game.Content;
@@ -23,9 +24,9 @@ public static class AxisCheckScene
 
     public static void Build(Engine engine)
     {
-        var camera = new SceneObject("Main Camera", engine) { Tag = Camera.MainCameraTag };
+        var camera = new SceneObject("Main Camera", engine) { Tag = RenderCamera.MainCameraTag };
         camera.Transform.Position = CameraPosition;
-        camera.AddBehaviour<Camera>();
+        camera.AddBehaviour<RenderCamera>();
 
         var cube = Primitives.Box(Vector3.One * 1.5f);
         AddMarker(engine, "+X", cube, RedPosition, Color.Red);

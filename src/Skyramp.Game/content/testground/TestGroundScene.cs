@@ -27,6 +27,7 @@ public static class TestGroundScene
         Sun.Build(engine);
         ViewCamera.Build(engine);
         SmokePlume.Build(engine);
+        TitleBanner.Build(engine);
         new SceneObject("Frame Time", engine).AddBehaviour<FrameTimeOverlay>();
     }
 }
