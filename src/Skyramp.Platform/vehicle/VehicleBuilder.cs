@@ -1,0 +1,89 @@
+using System.Numerics;
+using Skyramp.Platform.Mathx;
+using Skyramp.Platform.Physics;
+using Skyramp.Platform.Render;
+using Skyramp.Platform.Scene;
+
+namespace Skyramp.Platform.Vehicle;
+
+/// <summary>
+/// Assembles a drivable car from a <see cref="VehicleSpec"/>: a never-sleeping rigid body with
+/// continuous collision, a box collider for the body, the centre-of-mass marker, four wheels at
+/// the anchors with a model and a default tyre each, and the controller, all on the car layer.
+/// Content adds the body's meshes (on the car layer, to take dents) as children afterwards.
+/// </summary>
+public static class VehicleBuilder
+{
+    public const int CarLayer = 8;
+
+    public static VehicleController Build(
+        VehicleSpec spec,
+        Vector3 position,
+        Quaternion? rotation = null,
+        WheelAnchors? anchors = null,
+        string name = "Car",
+        Engine? engine = null)
+    {
+        engine ??= Engine.Current;
+        anchors ??= WheelAnchors.For(spec);
+        var car = new SceneObject(name, engine) { Layer = CarLayer };
+        car.Transform.SetPositionAndRotation(position, rotation ?? Quaternion.Identity);
+        car.AddBehaviour(new RigidBody { Mass = spec.MassKg, NeverSleep = true, ContinuousCollision = true, CenterOfMass = spec.CenterOfMassM });
+        car.AddBehaviour(new BoxCollider { Size = spec.BodySizeM, Friction = spec.BodyFriction });
+        var com = Child(car, "COM", spec.CenterOfMassM);
+        var tire = Primitives.Cylinder(spec.WheelRadiusM, spec.WheelWidthM);
+        var tireMaterial = new Material { Name = "Tire", Color = new Color(0.08f, 0.08f, 0.08f) };
+        VehicleWheel Wheel(string label, Vector3 anchor, bool front) =>
+            MakeWheel(car, label, anchor, front, spec, tire, tireMaterial);
+
+        return car.AddBehaviour(new VehicleController
+        {
+            Spec = spec,
+            maxspeed = spec.TopSpeedKmh,
+            maximumBrideSpeedDefaultInit = spec.MaximumBrideSpeedDefaultInitKmh,
+            COM = com,
+            FrontLeftWheelCollider = Wheel("FL", anchors.FrontLeft, front: true),
+            FrontRightWheelCollider = Wheel("FR", anchors.FrontRight, front: true),
+            RearLeftWheelCollider = Wheel("RL", anchors.RearLeft, front: false),
+            RearRightWheelCollider = Wheel("RR", anchors.RearRight, front: false),
+        });
+    }
+
+    private static VehicleWheel MakeWheel(SceneObject car, string label, Vector3 anchor, bool front, VehicleSpec spec, Mesh tire, Material tireMaterial)
+    {
+        var hanging = anchor - Vector3.UnitY * spec.SuspensionRestLengthM;
+        var model = Child(car, label + " Model", hanging);
+        var tireObject = new SceneObject("Tire", car.Engine) { Layer = CarLayer };
+        tireObject.Transform.SetParent(model, keepWorldPose: false);
+        tireObject.Transform.LocalRotation = Rotations.Euler(0f, 0f, 90f);
+        tireObject.AddBehaviour(new MeshRenderer { Mesh = tire, Material = tireMaterial });
+
+        var powered = spec.Drive switch
+        {
+            DriveWheels.Front => front,
+            DriveWheels.Rear => !front,
+            _ => true,
+        };
+        return Child(car, label + " Wheel", anchor).SceneObject.AddBehaviour(new VehicleWheel
+        {
+            radius = spec.WheelRadiusM,
+            suspensionDistance = spec.SuspensionRestLengthM,
+            spring = spec.SpringNPerM,
+            damper = spec.DamperNsPerM,
+            grip = front ? spec.GripFront : spec.GripRear,
+            inertia = spec.WheelInertiaKgM2,
+            canSteer = front,
+            canPower = powered,
+            canHandbrake = !front,
+            wheelModel = model,
+        });
+    }
+
+    private static Transform Child(SceneObject car, string name, Vector3 localPosition)
+    {
+        var child = new SceneObject(name, car.Engine) { Layer = CarLayer };
+        child.Transform.SetParent(car.Transform, keepWorldPose: false);
+        child.Transform.LocalPosition = localPosition;
+        return child.Transform;
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Skyramp.Platform.Physics;
+
+namespace Skyramp.Platform.Vehicle;
+
+/// <summary>The physics step: governor, wheels, then engine, gearbox and driving aids.</summary>
+public sealed partial class VehicleController
+{
+    private const float KmhPerMps = 3.6f;
+
+    /// <summary>The car's own layer is left out of the wheels' casts; so are triggers.</summary>
+    private int GroundMask => ~(1 << SceneObject.Layer);
+
+    protected internal override void OnPhysicsStep()
+    {
+        if (_body == null || _impulses == null || _body.IsKinematic)
+        {
+            return;
+        }
+
+        var dt = Clock.DeltaTime;
+        _impulses.BeginStep();
+        var velocity = _body.Velocity;
+        speed = velocity.Length() * KmhPerMps;
+        velocity = Govern(velocity);
+        FollowCenterOfMass();
+        _motionBeforeStep = (velocity, _body.AngularVelocity, _body.WorldCenterOfMass);
+
+        var forwardSpeed = Vector3.Dot(velocity, Transform.Forward);
+        var (throttle, brake) = _gearbox.ReadPedals(gasInput, brakeInput, forwardSpeed, dt);
+        UpdateEffectiveGas(throttle, dt);
+        Steer(dt);
+        SetWheelTorques(brake);
+
+        var step = new WheelStep(
+            PhysicsWorld.Of(Engine), _body, _impulses, dt, GroundMask, _body.Mass / Math.Max(1, _wheels.Length), forwardSpeed,
+            new SlipCurve(_spec.PeakSlipRatio, _spec.SlideGripFactor),
+            new SlipCurve(_spec.PeakSlipAngleDeg * Mathx.Rotations.Deg2Rad, _spec.SlideGripFactor),
+            Math.Clamp(handbrakeInput, 0f, 1f), _spec.DriftFactor, _spec.RollingResistance);
+        foreach (var wheel in _wheels)
+        {
+            wheel.Sense(step);
+        }
+
+        AntiRoll(FrontLeftWheelCollider, FrontRightWheelCollider);
+        AntiRoll(RearLeftWheelCollider, RearRightWheelCollider);
+        foreach (var wheel in _wheels)
+        {
+            wheel.Drive(step);
+        }
+
+        UpdateEngine(forwardSpeed, dt);
+        ApplyAerodynamics(velocity, forwardSpeed, dt);
+        AssistStability(forwardSpeed, dt);
+        HoldGovernedSpeed(velocity, dt);
+    }
+
+    /// <summary>The governed top speed: a faster body is slowed to it at once, before anything else acts.</summary>
+    private Vector3 Govern(Vector3 velocity)
+    {
+        var limit = MathF.Max(0f, maximumBrideSpeedCurrent) / KmhPerMps;
+        var length = velocity.Length();
+        if (length <= limit)
+        {
+            return velocity;
+        }
+
+        var governed = length > 0f ? velocity * (limit / length) : Vector3.Zero;
+        _body!.Velocity = governed;
+        return governed;
+    }
+
+    /// <summary>
+    /// Gravity and this step's pushes could still carry the body past the governed speed by the end
+    /// of the step; take that excess off now, so the car is never faster than the limit after a step.
+    /// </summary>
+    private void HoldGovernedSpeed(Vector3 velocity, float dt)
+    {
+        var limit = MathF.Max(0f, maximumBrideSpeedCurrent) / KmhPerMps;
+        var gravity = _body!.UseGravity ? PhysicsWorld.Of(Engine).Gravity * dt : Vector3.Zero;
+        var predicted = velocity + _impulses!.Linear / _body.Mass + gravity;
+        var length = predicted.Length();
+        if (length > limit && length > 0f)
+        {
+            _impulses.VelocityChange(predicted * (limit / length) - predicted);
+        }
+    }
+
+    private void FollowCenterOfMass()
+    {
+        var local = COM.Parent == Transform ? COM.LocalPosition : Transform.InverseTransformPoint(COM.Position);
+        if (_body!.CenterOfMass != local)
+        {
+            _body.CenterOfMass = local;
+        }
+    }
+
+    private void AntiRoll(VehicleWheel? left, VehicleWheel? right)
+    {
+        if (left == null || right == null)
+        {
+            return;
+        }
+
+        var force = _spec.AntiRollNPerM * (left.compression - right.compression);
+        left.AddAntiRoll(force);
+        right.AddAntiRoll(-force);
+    }
+
+    private void ApplyAerodynamics(Vector3 velocity, float forwardSpeed, float dt)
+    {
+        var airSpeed = velocity.Length();
+        if (airSpeed > 0f)
+        {
+            _impulses!.Central(-velocity * (_spec.AirDragNPerMps2 * airSpeed * dt));
+        }
+
+        if (GroundedWheelCount() > 0)
+        {
+            _impulses!.Central(-Transform.Up * (_spec.DownforceNPerMps2 * forwardSpeed * forwardSpeed * dt));
+        }
+    }
+
+    private int GroundedWheelCount()
+    {
+        var count = 0;
+        foreach (var wheel in _wheels)
+        {
+            if (wheel.isGrounded)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+}
