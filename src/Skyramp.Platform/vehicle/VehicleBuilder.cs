@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyramp.Platform.Effects;
 using Skyramp.Platform.Mathx;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Render;
@@ -64,8 +65,10 @@ public static class VehicleBuilder
             DriveWheels.Rear => !front,
             _ => true,
         };
-        return Child(car, label + " Wheel", anchor).SceneObject.AddBehaviour(new VehicleWheel
+        var wheel = Child(car, label + " Wheel", anchor);
+        return wheel.SceneObject.AddBehaviour(new VehicleWheel
         {
+            smoke = TireSmoke(wheel, spec.SuspensionRestLengthM + spec.WheelRadiusM),
             radius = spec.WheelRadiusM,
             suspensionDistance = spec.SuspensionRestLengthM,
             spring = spec.SpringNPerM,
@@ -76,6 +79,30 @@ public static class VehicleBuilder
             canPower = powered,
             canHandbrake = !front,
             wheelModel = model,
+        });
+    }
+
+    /// <summary>Grey smoke at the tire's contact patch, rising; off until the tire slips.</summary>
+    private static ParticleEmitter TireSmoke(Transform wheel, float depth)
+    {
+        var smoke = new SceneObject("Smoke", wheel.SceneObject.Engine) { Layer = CarLayer };
+        smoke.Transform.SetParent(wheel, keepWorldPose: false);
+        smoke.Transform.LocalPosition = new Vector3(0f, -depth, 0f);
+        smoke.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
+        return smoke.AddBehaviour(new ParticleEmitter
+        {
+            Emitting = false,
+            RatePerSecond = 30f,
+            Lifetime = 1.2f,
+            StartSpeed = 1f,
+            SpreadAngle = 40f,
+            StartSize = 0.4f,
+            EndSize = 2.2f,
+            Gravity = -0.6f,
+            VelocityKeptPerSecond = 0.5f,
+            StartColor = new Color(0.85f, 0.85f, 0.85f, 0.55f),
+            EndColor = new Color(0.9f, 0.9f, 0.9f, 0f),
+            MaxParticles = 64,
         });
     }
 

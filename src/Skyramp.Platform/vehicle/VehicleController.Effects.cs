@@ -94,6 +94,11 @@ public sealed partial class VehicleController
     private void SetSmoke(VehicleWheel wheel, bool on)
     {
         wheel.smokeEmitting = on;
+        if (wheel.smoke != null)
+        {
+            wheel.smoke.Emitting = on;
+        }
+
         SmokeChanged?.Invoke(wheel, on);
     }
 

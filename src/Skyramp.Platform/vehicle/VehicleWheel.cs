@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyramp.Platform.Effects;
 using Skyramp.Platform.Mathx;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
@@ -67,6 +68,9 @@ public sealed partial class VehicleWheel : Behaviour
 
     /// <summary>0 while gripping, up to 1 while sliding fully (skids, smoke and the skid sound follow it).</summary>
     public float skidStrength { get; private set; }
+
+    /// <summary>The tire smoke drawn while <see cref="smokeEmitting"/>; the builder gives every wheel one.</summary>
+    public ParticleEmitter? smoke;
 
     /// <summary>The wheel's smoke should emit; see <see cref="VehicleController.SmokeChanged"/>.</summary>
     public bool smokeEmitting { get; internal set; }

@@ -26,6 +26,7 @@ public sealed class QualityGateTests
         quality = 0;
         bed.Step();
         Assert.True(wheel.smokeEmitting);
+        Assert.True(wheel.smoke!.Emitting);
         Assert.Contains((wheel, true), changes);
 
         quality = -1;
@@ -34,7 +35,7 @@ public sealed class QualityGateTests
         Assert.True(bed.StepUntil(() => bed.Car.Wheels.All(w => w.skidStrength <= VehicleController.SkidThreshold), maxSeconds: 5f));
         bed.Step();
 
-        Assert.All(bed.Car.Wheels, w => Assert.False(w.smokeEmitting));
+        Assert.All(bed.Car.Wheels, w => Assert.False(w.smokeEmitting || w.smoke!.Emitting));
         Assert.Equal((wheel, false), changes.Last(c => c.Wheel == wheel));
     }
 
