@@ -1,3 +1,4 @@
+using Skyramp.Game.Content.Cars;
 using Skyramp.Game.Content.TestGround;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
@@ -13,6 +14,7 @@ public static class GameContent
     {
         engine.Scenes.Register(TestGroundScene.Name, TestGroundScene.Build);
         engine.Scenes.Register(AxisCheckScene.Name, AxisCheckScene.Build);
+        CarResources.Register(engine);
 
         // Sky, fog and ambient belong to a scene: each one starts from the defaults.
         engine.Scenes.Unloaded += _ => RenderSettings.Reset();

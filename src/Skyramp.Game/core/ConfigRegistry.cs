@@ -1,3 +1,5 @@
+using Skyramp.Game.Camera;
+using Skyramp.Game.Vehicle;
 using Skyramp.Platform.Audio;
 using Skyramp.Platform.Scene;
 
@@ -7,7 +9,7 @@ namespace Skyramp.Game.Core;
 // instance overwrites it, so a reference is only good while its scene is loaded.
 public static partial class Config
 {
-    public static Behaviour? MyPlayer;
+    public static CarPhysics? MyPlayer;
 
     public static Behaviour? MyCharacter;
 
@@ -16,7 +18,7 @@ public static partial class Config
 
     public static Behaviour? MyBlood;
 
-    public static Behaviour? cameraMove;
+    public static CameraMove? cameraMove;
 
     public static Behaviour? myMissionManager;
 
@@ -32,7 +34,7 @@ public static partial class Config
     /// <summary>Root of every on-screen control; hiding it disables player input.</summary>
     public static SceneObject? AllControl;
 
-    public static Behaviour? MyControlSetting;
+    public static Skyramp.Game.Input.ControlSettings? MyControlSetting;
 
     public static Behaviour? TestGetInCar;
 

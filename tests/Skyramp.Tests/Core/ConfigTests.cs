@@ -64,6 +64,12 @@ public class ConfigTests
             return new Marker();
         }
 
+        // Registry entries narrowed to the manager they hold.
+        if (typeof(Behaviour).IsAssignableFrom(type) && !type.IsAbstract)
+        {
+            return Activator.CreateInstance(type)!;
+        }
+
         throw new InvalidOperationException($"No changed value for a {type.Name} field.");
     }
 

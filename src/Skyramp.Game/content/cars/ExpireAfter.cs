@@ -1,0 +1,11 @@
+using Skyramp.Platform.Scene;
+
+namespace Skyramp.Game.Content.Cars;
+
+/// <summary>Destroys its object a while after it is created (one-off effects).</summary>
+internal sealed class ExpireAfter : Behaviour
+{
+    public float Seconds = 1f;
+
+    protected override void OnCreate() => Invoke("Expire", () => Engine.Destroy(SceneObject), Seconds);
+}

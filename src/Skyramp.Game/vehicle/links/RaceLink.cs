@@ -1,0 +1,29 @@
+using Skyramp.Game.Core;
+
+namespace Skyramp.Game.Vehicle.Links;
+
+/// <summary>What the car reads of the checkpoint race (MissionSmash, registered as Config.MySmash).</summary>
+public interface IBoostGauge
+{
+    /// <summary>The boost left; boosting needs more than 0.</summary>
+    float Nos { get; }
+}
+
+/// <summary>What the finish line uses of the checkpoint created last (Config.checkpointSmash).</summary>
+public interface ICheckpoint
+{
+    int CP { get; }
+
+    void PlayHorn();
+}
+
+/// <summary>Every call the car makes to the checkpoint race; without a race the gauge is empty.</summary>
+internal static class RaceLink
+{
+    public static float BoostGauge => (Config.MySmash as IBoostGauge)?.Nos ?? 0f;
+
+    /// <summary>The number of the checkpoint created last, or 0 without one.</summary>
+    public static int CurrentCheckpoint => (Config.checkpointSmash as ICheckpoint)?.CP ?? 0;
+
+    public static void PlayHorn() => (Config.checkpointSmash as ICheckpoint)?.PlayHorn();
+}

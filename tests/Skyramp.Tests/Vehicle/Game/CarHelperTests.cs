@@ -1,0 +1,71 @@
+using System.Numerics;
+using Skyramp.Game.Core;
+using Skyramp.Game.Vehicle;
+using Skyramp.Platform.Mathx;
+using Skyramp.Platform.Physics;
+using Skyramp.Platform.Scene;
+
+namespace Skyramp.Tests.Vehicle.Game;
+
+public sealed class CarHelperTests
+{
+    [Theory]
+    [InlineData(Config.stepInGame, 3f, false)]
+    [InlineData(Config.stepInGame, 3.6f, true)]
+    [InlineData(Config.stepPause, 10f, false)]
+    public void ACarOnItsRoofIsRightedAfterThreeAndAHalfSecondsOfPlayWithItsHeadingKept(int step, float seconds, bool righted)
+    {
+        using var rig = new CarRig(ground: false);
+        var wreck = new SceneObject("wreck", rig.Engine);
+        wreck.Transform.Position = new Vector3(0f, 5f, 0f);
+        wreck.Transform.Rotation = Rotations.Euler(0f, 30f, 180f);
+        wreck.AddBehaviour<FlipHelper>();
+        Config.Step = step;
+
+        rig.Seconds(seconds);
+
+        Assert.Equal(righted ? 7f : 5f, wreck.Transform.Position.Y, 3);
+        Assert.Equal(righted ? 1f : -1f, wreck.Transform.Up.Y, 3);
+        Assert.Equal(30f, wreck.Transform.EulerAngles.Y, 1);
+    }
+
+    [Theory]
+    [InlineData(false, -AddGravity.ExtraGravity)]
+    [InlineData(true, 0f)]
+    public void ExtraGravityPullsOnlyABodyThatIsNotKinematic(bool kinematic, float acceleration)
+    {
+        using var rig = new CarRig(ground: false);
+        var ball = new SceneObject("ball", rig.Engine);
+        ball.Transform.Position = new Vector3(0f, 100f, 50f);
+        var body = ball.AddBehaviour(new RigidBody { UseGravity = false, IsKinematic = kinematic });
+        ball.AddBehaviour<SphereCollider>();
+        ball.AddBehaviour<AddGravity>();
+        rig.Step();
+        var before = body.Velocity.Y;
+
+        rig.Step(10);
+
+        Assert.Equal(acceleration * 0.2f, body.Velocity.Y - before, 0.01f);
+    }
+
+    [Fact]
+    public void TheBoundaryPushesThePlayersCarEveryStepWhileItIsInside()
+    {
+        using var rig = new CarRig(ground: false, start: new Vector3(0f, 50f, 0f));
+        rig.CarObject.Name = RepousseLimite.PlayerObjectName;
+        rig.Body.UseGravity = false;
+        var boundary = new SceneObject("boundary", rig.Engine);
+        var push = boundary.AddBehaviour(new RepousseLimite { X = -1, Z = 0, force = 5f });
+        rig.Step();
+        var roof = rig.CarCollider();
+
+        rig.Engine.SendTriggerEnter(boundary, roof);
+        rig.Step(10);
+        Assert.Equal(-5f * 0.2f, rig.Body.Velocity.X, 0.02f);
+
+        rig.Engine.SendTriggerExit(boundary, roof);
+        rig.Step(10);
+        Assert.Equal(-5f * 0.2f, rig.Body.Velocity.X, 0.02f);
+        Assert.False(push.activeRepousse);
+    }
+}

@@ -1,0 +1,103 @@
+using Skyramp.Game.Core;
+using Skyramp.Game.Vehicle.Links;
+using Skyramp.Platform.Scene;
+
+namespace Skyramp.Tests.Vehicle.Game;
+
+/// <summary>Registers stand-ins for the managers of later work; every call they get is written to <see cref="Calls"/>.</summary>
+internal sealed class Managers
+{
+    private readonly Engine _engine;
+
+    public Managers(Engine engine) => _engine = engine;
+
+    public List<string> Calls { get; } = new();
+
+    public HudDouble Hud() => Register(new HudDouble { Calls = Calls }, d => Config.MyManageDialog = d);
+
+    public MissionDouble Mission() => Register(new MissionDouble { Calls = Calls }, d => Config.myMissionManager = d);
+
+    public CharacterDouble Character() => Register(new CharacterDouble { Calls = Calls }, d => Config.MyCharacter = d);
+
+    public RaceDouble Race(float nos) => Register(new RaceDouble { Nos = nos }, d => Config.MySmash = d);
+
+    public CheckpointDouble Checkpoint(int cp) => Register(new CheckpointDouble { CP = cp, Calls = Calls }, d => Config.checkpointSmash = d);
+
+    public FreeModeLevelDouble FreeModeLevel(int level) => Register(new FreeModeLevelDouble { CurrentLevel = level }, d => Config.TestGetInCar = d);
+
+    public StoryLevelDouble StoryLevel(int level) => Register(new StoryLevelDouble { CurrentLevel = level }, d => Config.storyModeManager = d);
+
+    public LayoutDouble Layout() => Register(new LayoutDouble { Calls = Calls }, d => Config.MyGUI = d);
+
+    private T Register<T>(T manager, Action<T> into)
+        where T : Behaviour
+    {
+        new SceneObject(typeof(T).Name, _engine).AddBehaviour(manager);
+        into(manager);
+        return manager;
+    }
+}
+
+internal abstract class RecordingDouble : Behaviour
+{
+    public List<string> Calls { get; init; } = new();
+}
+
+internal sealed class HudDouble : RecordingDouble, IHud
+{
+    public bool isReplay { get; set; }
+
+    public bool isReadyTime { get; set; } = true;
+
+    /// <summary>Every status the car reported, apart from the other calls: it reports every frame.</summary>
+    public List<int> Statuses { get; } = new();
+
+    public void GetInOutCarUI(int status) => Statuses.Add(status);
+
+    public void ShowWaster() => Calls.Add("ShowWaster");
+
+    public void ShowVictory() => Calls.Add("ShowVictory");
+}
+
+internal sealed class MissionDouble : RecordingDouble, IMissionOutcome
+{
+    public void LostMission() => Calls.Add("LostMission");
+
+    public void WinMission() => Calls.Add("WinMission");
+}
+
+internal sealed class CharacterDouble : RecordingDouble, ICharacterControl
+{
+    public void InputKill() => Calls.Add("InputKill");
+
+    public void InputChangeControl(bool on) => Calls.Add("InputChangeControl " + on);
+}
+
+internal sealed class RaceDouble : Behaviour, IBoostGauge
+{
+    public float Nos { get; set; }
+}
+
+internal sealed class CheckpointDouble : RecordingDouble, ICheckpoint
+{
+    public int CP { get; set; }
+
+    public void PlayHorn() => Calls.Add("PlayHorn");
+}
+
+internal sealed class FreeModeLevelDouble : Behaviour, IFreeModeLevelManager
+{
+    public int CurrentLevel { get; set; }
+
+    public bool Replay { get; set; }
+}
+
+internal sealed class StoryLevelDouble : Behaviour, ILevelManager
+{
+    public int CurrentLevel { get; set; }
+}
+
+internal sealed class LayoutDouble : RecordingDouble, IControlLayout
+{
+    public void ChangeControl(Config.PlayerControlEnum control) => Calls.Add("ChangeControl " + control);
+}
