@@ -206,10 +206,23 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.DisableBackfaceCulling();
         }
 
+        // The drawing mirror already flips every object's winding; a negative scale (a right-hand
+        // tire) flips it back, so that object culls the other face.
+        var unmirrored = item.Model.GetDeterminant() > 0f;
+        if (unmirrored)
+        {
+            Rlgl.SetCullFace(CullBackFaces);
+        }
+
         var model = GpuConvert.ToRaylib(item.Model);
         foreach (var part in parts)
         {
             Raylib.DrawMesh(part, _material, model);
+        }
+
+        if (unmirrored)
+        {
+            Rlgl.SetCullFace(CullFrontFaces);
         }
 
         if (material.DoubleSided)

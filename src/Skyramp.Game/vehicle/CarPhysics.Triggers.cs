@@ -18,8 +18,15 @@ public sealed partial class CarPhysics
     /// <summary>A speed pad lets the car run up to this many times its base top speed.</summary>
     private const float SpeedPadFactor = 2f;
 
+    private readonly VolumeOccupancy _volumes = new();
+
     protected override void OnTriggerEnter(Collider other)
     {
+        if (!_volumes.Enter(other))
+        {
+            return;
+        }
+
         switch (other.Tag)
         {
             case LevelTags.DecrocheCam:
@@ -57,6 +64,11 @@ public sealed partial class CarPhysics
 
     protected override void OnTriggerExit(Collider other)
     {
+        if (!_volumes.Exit(other))
+        {
+            return;
+        }
+
         switch (other.Tag)
         {
             case LevelTags.Moving:

@@ -34,6 +34,30 @@ public sealed class LevelVolumeTests
     }
 
     [Fact]
+    public void AFinishCrossedByEveryColliderOfTheCarWinsOnce()
+    {
+        using var rig = new CarRig();
+        rig.Managers.Mission();
+        rig.Managers.Checkpoint(1);
+        rig.Managers.FreeModeLevel(2);
+        var finish = rig.Volume(LevelTags.Finish);
+
+        // The body box, the roof marker and the get-in volume each report the same finish line.
+        rig.Enter(finish);
+        rig.Enter(finish);
+        rig.Enter(finish);
+        rig.Seconds(1.1f);
+
+        Assert.Equal(new[] { "PlayHorn", "WinMission" }, rig.Managers.Calls);
+
+        rig.Exit(finish);
+        rig.Exit(finish);
+        rig.Exit(finish);
+        rig.Enter(finish);
+        Assert.Equal(2, rig.Managers.Calls.Count(c => c == "PlayHorn"));
+    }
+
+    [Fact]
     public void ANoAssistVolumeSwitchesTheAssistOffWhileTheCarIsInside()
     {
         using var rig = new CarRig();
