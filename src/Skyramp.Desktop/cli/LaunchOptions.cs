@@ -30,4 +30,10 @@ internal sealed record LaunchOptions
     public bool Uncapped { get; init; }
 
     public string? DataDirectory { get; init; }
+
+    /// <summary>Drive with the on-screen touch pads, the mouse playing one finger, instead of the keyboard.</summary>
+    public bool Touch { get; init; }
+
+    /// <summary>The car to drive this run (0-based), leaving the saved choice alone; null drives the saved one.</summary>
+    public int? Car { get; init; }
 }

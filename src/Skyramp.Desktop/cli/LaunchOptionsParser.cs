@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyramp.Game.Core;
 
 namespace Skyramp.Desktop.Cli;
 
@@ -17,6 +18,7 @@ internal static class LaunchOptionsParser
         ["--headless"] = o => o with { Headless = true },
         ["--fullscreen"] = o => o with { Fullscreen = true },
         ["--uncapped"] = o => o with { Uncapped = true },
+        ["--touch"] = o => o with { Touch = true },
     };
 
     /// <summary>Options that take a value: how to apply it (null when it is bad) and what a good one looks like.</summary>
@@ -27,6 +29,7 @@ internal static class LaunchOptionsParser
         ["--scene"] = ((o, v) => o with { Scene = v }, "a scene name"),
         ["--screenshot"] = ((o, v) => o with { ScreenshotPath = v }, "a file name"),
         ["--data-dir"] = ((o, v) => o with { DataDirectory = v }, "a folder"),
+        ["--car"] = ((o, v) => TryParseCar(v, out var n) ? o with { Car = n } : null, $"a car number from 0 to {StartUp.LastCarNumber}"),
     };
 
     public static LaunchParse Parse(IReadOnlyList<string> args)
@@ -90,6 +93,9 @@ internal static class LaunchOptionsParser
 
     private static bool TryParseCount(string text, out int count) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out count) && count > 0;
+
+    private static bool TryParseCar(string text, out int car) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out car) && car <= StartUp.LastCarNumber;
 
     private static bool TryParseSize(string text, out int width, out int height)
     {

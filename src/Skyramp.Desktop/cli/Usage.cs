@@ -13,7 +13,9 @@ internal static class Usage
           --windowed WxH      window size, 1280x720 by default
           --fullscreen        fill the monitor
           --uncapped          do not pace frames to the target frame rate
+          --touch             drive with the on-screen touch pads (the mouse is one finger)
           --data-dir PATH     where the saved game lives (also SKYRAMP_DATA_DIR)
+          --car N             drive car N (0 to 13) this run; the saved choice stays
           --help              show this text
         """;
 

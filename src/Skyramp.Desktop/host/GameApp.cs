@@ -19,6 +19,7 @@ internal static class GameApp
         PrefsStore.Current = PrefsStore.Open(DataDirectory.Resolve(dataDirectory));
         var engine = new Engine();
         GameSession.Begin(engine);
+        SessionCar.Number = options.Car;
         var scene = options.Scene ?? GameContent.DefaultScene;
         if (!engine.Scenes.IsRegistered(scene))
         {

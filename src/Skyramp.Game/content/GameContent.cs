@@ -1,5 +1,7 @@
 using Skyramp.Game.Content.Cars;
+using Skyramp.Game.Content.Drive;
 using Skyramp.Game.Content.TestGround;
+using Skyramp.Game.Screens;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
 
@@ -14,6 +16,8 @@ public static class GameContent
     {
         engine.Scenes.Register(TestGroundScene.Name, TestGroundScene.Build);
         engine.Scenes.Register(AxisCheckScene.Name, AxisCheckScene.Build);
+        HudPreviewScene.Register(engine);
+        DriveScene.Register(engine);
         CarResources.Register(engine);
 
         // Sky, fog and ambient belong to a scene: each one starts from the defaults.

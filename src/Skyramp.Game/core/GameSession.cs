@@ -15,6 +15,7 @@ public static class GameSession
         SingletonRegistry.ResetAll();
         CosSinFast.Clear();
         GameRandom.Reset();
+        SessionCar.Reset();
         AudioSystem.Reset();
         AudioSystem.Attach(engine);
         CoreResources.Register(engine);

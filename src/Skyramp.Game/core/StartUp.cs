@@ -92,7 +92,7 @@ public sealed class StartUp : Behaviour
 
     private void PlaceChosenCar()
     {
-        var car = Engine.Resources.Load(ResourcePaths.SmashCar(Keys.CarId.GetClamped(0, LastCarNumber)));
+        var car = Engine.Resources.Load(ResourcePaths.SmashCar(SessionCar.Resolve()));
         if (car == null)
         {
             return;

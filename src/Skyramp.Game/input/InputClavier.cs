@@ -1,0 +1,70 @@
+using Skyramp.Game.Core;
+using Skyramp.Platform.Input;
+using Skyramp.Platform.Scene;
+using PlatformInput = Skyramp.Platform.Input.Input;
+
+namespace Skyramp.Game.Input;
+
+/// <summary>
+/// The keyboard, mouse and gamepad as the player's controls. "Horizontal" steers (arrows, A/D,
+/// the left stick); "Vertical" or the triggers drive and brake (arrows, W/S); "Brake" (Left Shift,
+/// a face button) is the boost; the mouse drags the camera round the car; C, K, E and R are the
+/// control-change shortcuts. Everything goes through <see cref="PlayerMove"/>.
+/// </summary>
+public sealed class InputClavier
+{
+    public InputClavier(Engine engine) => Look = new MouseLook(engine);
+
+    public MouseLook Look { get; }
+
+    /// <summary>Takes the camera-look zone from the on-screen layout.</summary>
+    public void StartMe() => Look.UseZone(InputCollaborators.CameraLookZone());
+
+    /// <summary>Once per frame while the controls are shown.</summary>
+    public void UpdateMe(PlayerMove playerMove)
+    {
+        var steer = PlatformInput.GetAxis(DefaultBindings.Horizontal);
+        var throttle = GamepadPedals.Throttle(PlatformInput.GetAxis(DefaultBindings.Vertical), PlatformInput.Gamepad);
+        if (Config.PlayerControl == Config.PlayerControlEnum.Car)
+        {
+            playerMove.CAR_Forward(throttle);
+            playerMove.CAR_Turn(steer);
+        }
+        else
+        {
+            playerMove.CHAR_Forward(throttle);
+            playerMove.CHAR_Turn(steer);
+        }
+
+        Look.Update(playerMove);
+
+        if (PlatformInput.GetButtonDown(DefaultBindings.Brake))
+        {
+            playerMove.Breaks(true);
+        }
+        else if (PlatformInput.GetButtonUp(DefaultBindings.Brake))
+        {
+            playerMove.Breaks(false);
+        }
+
+        if (PlatformInput.GetKeyDown(Key.C))
+        {
+            playerMove.ChangePlayerControl();
+        }
+
+        if (PlatformInput.GetKeyDown(Key.K))
+        {
+            playerMove.CharacterRagdoll();
+        }
+
+        if (PlatformInput.GetKeyDown(Key.E))
+        {
+            playerMove.CharacterCarIn();
+        }
+
+        if (PlatformInput.GetKeyDown(Key.R))
+        {
+            playerMove.CharacterCarOut();
+        }
+    }
+}

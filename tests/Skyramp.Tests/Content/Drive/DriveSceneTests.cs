@@ -1,0 +1,137 @@
+using System.Numerics;
+using Skyramp.Game.Content.Cars;
+using Skyramp.Game.Content.Drive;
+using Skyramp.Game.Core;
+using Skyramp.Game.Vehicle;
+using Skyramp.Platform.Input;
+using Skyramp.Platform.Physics;
+using Skyramp.Platform.Render;
+using Skyramp.Tests.GameInput;
+
+namespace Skyramp.Tests.Content.Drive;
+
+public class DriveSceneTests
+{
+    private static readonly Vector3 Spawn = new(-319f, 41f, -985f);
+
+    [Fact]
+    public void TheChosenCarIsThePlayerAtTheSpawnHeldUntilTheFirstThrottle()
+    {
+        using var rig = new DrivingRig(DriveScene.Name, saved => saved.SetInt("car-id", 3));
+
+        Assert.Equal(Spawn, rig.Player.Transform.Position);
+        Assert.Equal(BodyMeshName(3), BodyMeshOf(rig));
+        rig.Frames(50);
+
+        Assert.Equal(Config.stepInGameButNotReady, Config.Step);
+        Assert.Same(rig.Player.Transform, rig.Camera.target);
+        Assert.Equal(1f, rig.Kit.handbrakeInput);
+        var rest = rig.Player.Transform.Position;
+        Assert.InRange(rest.Y, 40f, 41.5f);
+        Assert.InRange(Vector2.Distance(new Vector2(rest.X, rest.Z), new Vector2(Spawn.X, Spawn.Z)), 0f, 0.5f);
+    }
+
+    [Fact]
+    public void HoldingTheThrottleDrivesTheCarDownTheRoadWithTheCameraFollowing()
+    {
+        using var rig = new DrivingRig(DriveScene.Name);
+        rig.Frames(25);
+
+        rig.Script.Hold(Key.W);
+        rig.Frames(150);
+
+        var car = rig.Player.Transform.Position;
+        var camera = rig.Camera.Transform.Position;
+        Assert.Equal(Config.stepInGame, Config.Step);
+        Assert.InRange(car.Z - Spawn.Z, 5f, 200f);
+        Assert.InRange(car.X, Spawn.X - 4f, Spawn.X + 4f);
+        Assert.InRange(Vector3.Distance(camera, car), 3f, 10f);
+        Assert.True(camera.Z < car.Z, "the camera should be behind the car");
+    }
+
+    [Fact]
+    public void ACarPickedForTheRunIsDrivenAndTheSavedChoiceStays()
+    {
+        using var rig = new DrivingRig(DriveScene.Name, saved => saved.SetInt("car-id", 2), sessionCar: 5);
+
+        Assert.Equal(BodyMeshName(5), BodyMeshOf(rig));
+        Assert.Equal(2, Keys.CarId.Get());
+    }
+
+    [Theory]
+    [InlineData("through the tunnel", false)]
+    [InlineData("into the pool", true)]
+    public void OnlyTheWaterOutsideTheTunnelSinksTheCar(string route, bool sinks)
+    {
+        using var rig = new DrivingRig(DriveScene.Name);
+        rig.Frames(5);
+        Config.Step = Config.stepInGame;
+        var body = rig.Car.thisRigidbody!;
+        if (route == "through the tunnel")
+        {
+            body.Position = new Vector3(DriveLayout.RoadX, DriveLayout.GroundY + 1f, DriveLayout.TrenchStartZ + 5f);
+            body.Velocity = new Vector3(0f, 0f, 22f);
+            rig.Script.Hold(Key.W);
+            Assert.True(rig.FramesUntil(() => rig.Player.Transform.Position.Z > DriveLayout.PoolEndZ + 20f, maxFrames: 600), "the car should come out of the tunnel");
+        }
+        else
+        {
+            body.Position = new Vector3(DriveLayout.Pool.MinX + 8f, DriveLayout.WaterY - 2f, DriveLayout.Pool.Center.Y);
+            rig.Frames(10);
+        }
+
+        Assert.Equal(sinks, !body.UseGravity);
+    }
+
+    [Fact]
+    public void TheJumpsLipLetsTheCameraGoInSlowMotion()
+    {
+        using var rig = new DrivingRig(DriveScene.Name);
+        rig.Frames(5);
+        Config.Step = Config.stepInGame;
+
+        rig.Car.thisRigidbody!.Position = DriveLayout.JumpFoot + new Vector3(0f, DriveLayout.JumpSize.Y + 1.5f, DriveLayout.JumpSize.Z - 3f);
+        rig.Frames(20);
+
+        Assert.True(rig.Camera.isDecroching);
+        Assert.InRange(rig.Engine.Clock.TimeScale, 0.3f, 0.99f);
+    }
+
+    [Fact]
+    public void TheSlidingDeckCarriesTheCarAcrossTheRoad()
+    {
+        using var rig = new DrivingRig(DriveScene.Name);
+        rig.Frames(5);
+        Config.Step = Config.stepInGame;
+        var deck = rig.Engine.Find(ShuttleDeck.Name)!;
+        rig.Car.thisRigidbody!.Position = deck.Transform.Position + new Vector3(0f, 1f, 0f);
+
+        rig.Frames(40);
+        var carOnDeck = rig.Player.Transform.Position.X - deck.Transform.Position.X;
+        rig.Frames(40);
+
+        Assert.Same(deck.Transform, rig.Player.Transform.Parent);
+        Assert.InRange(rig.Player.Transform.Position.X - deck.Transform.Position.X - carOnDeck, -0.5f, 0.5f);
+    }
+
+    [Fact]
+    public void OnlyTheRoughPatchIsTerrainAndTheLevelDrawsInFewCalls()
+    {
+        using var rig = new DrivingRig(DriveScene.Name);
+
+        var terrain = rig.Engine.Objects.Where(o => o.Tag == LevelTags.Terrain).ToList();
+        var vertices = terrain.SelectMany(o => o.GetBehaviours<MeshCollider>()).SelectMany(c => c.Vertices).ToList();
+        Assert.NotEmpty(vertices);
+        Assert.All(vertices, v => Assert.True(
+            v.X >= DriveLayout.OffRoad.MinX && v.X <= DriveLayout.OffRoad.MaxX && v.Z >= DriveLayout.OffRoad.MinZ && v.Z <= DriveLayout.OffRoad.MaxZ,
+            $"terrain at {v} is outside the rough patch"));
+
+        var levelDraws = MeshRenderer.Live(rig.Engine).Count(r => r.Transform.Parent?.SceneObject.Name == "Level");
+        Assert.InRange(levelDraws, 1, 60);
+    }
+
+    private static string BodyMeshName(int car) => CarCatalogue.Models[car].Name + " body";
+
+    private static string? BodyMeshOf(DrivingRig rig) =>
+        rig.Player.GetBehavioursInChildren<MeshRenderer>().Select(r => r.Mesh?.Name).FirstOrDefault(n => n != null && n.EndsWith(" body", StringComparison.Ordinal));
+}

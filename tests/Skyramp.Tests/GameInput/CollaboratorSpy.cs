@@ -1,0 +1,32 @@
+using Skyramp.Game.Input;
+using Skyramp.Game.Vehicle.Links;
+using Skyramp.Platform.Scene;
+
+namespace Skyramp.Tests.GameInput;
+
+/// <summary>Stands in for the screens, the character and the level managers; writes down every call it gets.</summary>
+internal sealed class CollaboratorSpy : Behaviour, ICharacterPad, ICharacterControl, ICarEntry, ICarExit, IPauseScreen, IMissionMenu, ILowFpsDialog
+{
+    public List<string> Calls { get; } = new();
+
+    public void InputPadX(float force) => Calls.Add($"padX {force:0.##}");
+
+    public void InputPadY(float force) => Calls.Add($"padY {force:0.##}");
+
+    public void InputKill() => Calls.Add("kill");
+
+    public void InputChangeControl(bool on) => Calls.Add($"character input {on}");
+
+    public void OnClickGetInCar() => Calls.Add("get in");
+
+    public void OnClickGetOutCar() => Calls.Add("get out");
+
+    public void askForPause() => Calls.Add("pause");
+
+    public void OnClickGoMenu() => Calls.Add("menu");
+
+    public void HideCheckFpsDialog() => Calls.Add("hide fps");
+
+    /// <summary>A spy on its own object, named as the game looks it up.</summary>
+    public static CollaboratorSpy On(Engine engine, string objectName) => new SceneObject(objectName, engine).AddBehaviour<CollaboratorSpy>();
+}
