@@ -3,6 +3,7 @@ using Skyramp.Desktop.Cli;
 using Skyramp.Desktop.Input;
 using Skyramp.Game.Content;
 using Skyramp.Game.Core;
+using Skyramp.Game.Input.Touch;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Storage;
 using Skyramp.Platform.Ui;
@@ -20,6 +21,7 @@ internal static class GameApp
         var engine = new Engine();
         GameSession.Begin(engine);
         SessionCar.Number = options.Car;
+        TouchSourceChoice.Forced = options.Touch;
         var scene = options.Scene ?? GameContent.DefaultScene;
         if (!engine.Scenes.IsRegistered(scene))
         {

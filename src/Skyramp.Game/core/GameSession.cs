@@ -1,14 +1,22 @@
 using Skyramp.Game.Content;
+using Skyramp.Game.Input.Touch;
 using Skyramp.Platform.Audio;
 using Skyramp.Platform.Mathx;
+using Skyramp.Platform.Physics;
+using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
+using Skyramp.Platform.Ui;
+using PlatformInput = Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Game.Core;
 
 /// <summary>Starts a game on an engine with all game-wide state as a new process has it.</summary>
 public static class GameSession
 {
-    /// <summary>The screen and the application settings are the host's and are left as they are.</summary>
+    /// <summary>
+    /// The screen, the application settings and the loaded font are the host's and are left as
+    /// they are; everything else a session can change starts again from its defaults.
+    /// </summary>
     public static void Begin(Engine engine)
     {
         Config.Reset();
@@ -16,6 +24,13 @@ public static class GameSession
         CosSinFast.Clear();
         GameRandom.Reset();
         SessionCar.Reset();
+        TouchSourceChoice.Reset();
+        PlatformInput.Reset();
+        PhysicsLayers.Reset();
+        RenderSettings.Reset();
+        Overlay.Clear();
+        SafeArea.Reset();
+        UiImmediate.Reset();
         AudioSystem.Reset();
         AudioSystem.Attach(engine);
         CoreResources.Register(engine);

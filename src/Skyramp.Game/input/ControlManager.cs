@@ -44,11 +44,7 @@ public sealed class ControlManager : Behaviour
 
     protected override void OnStart()
     {
-        inTactil = TouchSourceChoice.StartIfWanted(Engine);
-        inClavier = new InputClavier(Engine);
-        inClavier.StartMe();
-        playerMove = GetBehaviour<PlayerMove>() ?? AddBehaviour<PlayerMove>();
-        playerMove.StartMe();
+        playerMove = TouchSourceChoice.StartSources(this, out inTactil, out inClavier);
         pauseMenu = InputCollaborators.FindPauseScreen(Engine);
         if (Config.PadMode != 2)
         {

@@ -1,6 +1,8 @@
 using Skyramp.Game.Content.TestGround;
 using Skyramp.Game.Core;
 using Skyramp.Game.Input;
+using Skyramp.Game.Input.Touch;
+using Skyramp.Game.Menus;
 using Skyramp.Platform.Scene;
 
 namespace Skyramp.Game.Content.Drive;
@@ -26,6 +28,8 @@ public static class DriveScene
 
         // Focus on the car before the router holds it on its handbrake: the focus change lets the handbrake go.
         new SceneObject("Drive start", engine).AddBehaviour<DriveStart>();
+        new SceneObject(ManageGUI.ObjectName, engine).AddBehaviour<ManageGUI>();
+        FpsBuilder.Build(engine);
         var controls = new SceneObject(ControlManager.ObjectName, engine);
         controls.AddBehaviour<ControlSettings>();
         controls.AddBehaviour<PlayerMove>();

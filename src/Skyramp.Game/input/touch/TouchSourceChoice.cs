@@ -1,0 +1,82 @@
+using Skyramp.Platform.Input;
+using Skyramp.Platform.Scene;
+using PlatformInput = Skyramp.Platform.Input.Input;
+
+namespace Skyramp.Game.Input.Touch;
+
+/// <summary>
+/// Which source the level's input driver runs: the touch pads when they are asked for (the desktop's
+/// --touch, with the mouse playing one finger) or as soon as a touchscreen reports a finger, else the
+/// keyboard, mouse and gamepad. Once the touch source runs it stays for the level.
+/// </summary>
+public static class TouchSourceChoice
+{
+    /// <summary>Set before the first scene: drive with the touch pads even without a touchscreen.</summary>
+    public static bool Forced;
+
+    public static void Reset() => Forced = false;
+
+    /// <summary>The touch source, started, when it is wanted now; null leaves the keyboard in charge.</summary>
+    public static InputTactil? StartIfWanted(Engine engine)
+    {
+        if (!Forced && !TouchscreenInUse())
+        {
+            return null;
+        }
+
+        if (Forced)
+        {
+            PlatformInput.SimulateMouseAsTouch = true;
+        }
+
+        var source = new InputTactil(engine);
+        source.StartMe();
+        return source;
+    }
+
+    /// <summary>
+    /// What a driver does when it first runs: it starts the source of its choice (the keyboard
+    /// always, to fall back on) and then the router on its own object.
+    /// </summary>
+    public static PlayerMove StartSources(Behaviour driver, out InputTactil? touch, out InputClavier keyboard)
+    {
+        touch = StartIfWanted(driver.Engine);
+        keyboard = new InputClavier(driver.Engine);
+        keyboard.StartMe();
+        var playerMove = driver.GetBehaviour<PlayerMove>() ?? driver.AddBehaviour<PlayerMove>();
+        playerMove.StartMe();
+        return playerMove;
+    }
+
+    /// <summary>
+    /// One frame of the player's input: the touch source when there is one (or once it is wanted),
+    /// else the keyboard.
+    /// </summary>
+    public static void Run(Engine engine, ref InputTactil? touch, InputClavier? keyboard, PlayerMove playerMove)
+    {
+        touch ??= StartIfWanted(engine);
+        if (touch != null)
+        {
+            touch.UpdateMe(playerMove);
+        }
+        else
+        {
+            keyboard?.UpdateMe(playerMove);
+        }
+    }
+
+    /// <summary>A finger that is not the mouse playing one.</summary>
+    private static bool TouchscreenInUse()
+    {
+        var touches = PlatformInput.Touches;
+        for (var i = 0; i < touches.Count; i++)
+        {
+            if (!(PlatformInput.SimulateMouseAsTouch && touches[i].FingerId == InputState.MouseFingerId))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,53 @@
+using Skyramp.Game.Core;
+using Skyramp.Game.Input;
+using Skyramp.Game.Input.Touch;
+using Skyramp.Platform.App;
+using Skyramp.Platform.Audio;
+using Skyramp.Platform.Scene;
+using Skyramp.Platform.Storage;
+using PlatformInput = Skyramp.Platform.Input.Input;
+
+namespace Skyramp.Tests.Touch;
+
+public sealed class GarageInputTests : IDisposable
+{
+    public GarageInputTests()
+    {
+        PlatformInput.Reset();
+        Screen.Reset();
+        PrefsStore.Current = PrefsStore.InMemory();
+    }
+
+    [Fact]
+    public void TheHubKeepsItsControlsHiddenForOneSecondThenWaitsForTheFirstInput()
+    {
+        var engine = new Engine();
+        GameSession.Begin(engine);
+        new SceneObject(ManageGUI.ObjectName, engine).AddBehaviour<ManageGUI>();
+        var driver = new SceneObject("ControlManager2", engine);
+        driver.AddBehaviour<PlayerMove>();
+        driver.AddBehaviour<GarageInput>();
+
+        var hiddenFor = 0f;
+        for (var frame = 0; frame < 200 && Config.Step != Config.stepInGameButNotReady; frame++)
+        {
+            engine.Tick(0.02f);
+            if (Config.Step == Config.stepIntroCam && !Config.AllControl!.ActiveSelf)
+            {
+                hiddenFor += 0.02f;
+            }
+        }
+
+        Assert.Equal(Config.stepInGameButNotReady, Config.Step);
+        Assert.True(Config.AllControl!.ActiveSelf);
+        Assert.InRange(hiddenFor, 0.97f, 1.03f);
+    }
+
+    public void Dispose()
+    {
+        Config.Reset();
+        PlatformInput.Reset();
+        AudioSystem.Reset();
+        PrefsStore.ResetCurrent();
+    }
+}
