@@ -1,10 +1,12 @@
 using Skyramp.Game.Content;
 using Skyramp.Game.Input.Touch;
+using Skyramp.Game.Screens;
 using Skyramp.Platform.Audio;
 using Skyramp.Platform.Mathx;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
+using Skyramp.Platform.Services;
 using Skyramp.Platform.Ui;
 using PlatformInput = Skyramp.Platform.Input.Input;
 
@@ -31,6 +33,8 @@ public static class GameSession
         Overlay.Clear();
         SafeArea.Reset();
         UiImmediate.Reset();
+        SystemNotice.Reset();
+        Toast.Reset();
         AudioSystem.Reset();
         AudioSystem.Attach(engine);
         CoreResources.Register(engine);

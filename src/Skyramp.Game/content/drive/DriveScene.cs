@@ -1,8 +1,8 @@
-using Skyramp.Game.Content.TestGround;
 using Skyramp.Game.Core;
 using Skyramp.Game.Input;
 using Skyramp.Game.Input.Touch;
 using Skyramp.Game.Menus;
+using Skyramp.Game.Screens;
 using Skyramp.Platform.Scene;
 
 namespace Skyramp.Game.Content.Drive;
@@ -28,13 +28,15 @@ public static class DriveScene
 
         // Focus on the car before the router holds it on its handbrake: the focus change lets the handbrake go.
         new SceneObject("Drive start", engine).AddBehaviour<DriveStart>();
-        new SceneObject(ManageGUI.ObjectName, engine).AddBehaviour<ManageGUI>();
         FpsBuilder.Build(engine);
+
+        // The stand-alone level has no race to start the clock: it runs from the start.
+        HudBuilder.Build(engine).Dialog.isReadyTime = true;
         var controls = new SceneObject(ControlManager.ObjectName, engine);
+        controls.AddBehaviour<ManageGUI>();
         controls.AddBehaviour<ControlSettings>();
         controls.AddBehaviour<PlayerMove>();
         controls.AddBehaviour<ControlManager>();
-        new SceneObject("Frame Time", engine).AddBehaviour<FrameTimeOverlay>();
     }
 
     private static void BuildLevel(Engine engine)

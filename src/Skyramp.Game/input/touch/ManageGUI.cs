@@ -17,7 +17,8 @@ namespace Skyramp.Game.Input.Touch;
 /// </summary>
 public sealed partial class ManageGUI : Behaviour, IInputLayout, IControlLayout, IPadPlacement
 {
-    public const string ObjectName = "GuiManager";
+    /// <summary>The layout lives on the level's control object; "GuiManager" is the dialog manager's.</summary>
+    public const string ObjectName = ControlManager.ObjectName;
 
     public SceneObject? ALL_Control;
 

@@ -1,0 +1,89 @@
+using Skyramp.Game.Core;
+using Skyramp.Game.Screens;
+using Skyramp.Game.Vehicle;
+using Skyramp.Platform.Diagnostics;
+using Skyramp.Platform.Scene;
+
+namespace Skyramp.Tests.Screens;
+
+public sealed class HudTextTests : IDisposable
+{
+    private readonly ScreensRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(0f, "00:01:000")]
+    [InlineData(59.2f, "01:00:200")]
+    [InlineData(64.5f, "01:05:500")]
+    [InlineData(0.25f, "00:01:250")]
+    [InlineData(3599f, "60:00:000")]
+    public void TheClockShowsOneSecondMoreInMinutesSecondsAndThousandths(float elapsed, string shown) =>
+        Assert.Equal("<size=30>TIME</size>\n\n" + shown, HudTexts.TimeText(elapsed));
+
+    [Theory]
+    [InlineData(-5f, "20")]
+    [InlineData(5f, "20")]
+    [InlineData(0.1f, "0")]
+    [InlineData(62.5f, "250")]
+    [InlineData(300f, "1200")]
+    public void TheSpeedIsFourTimesTheCarsSpeedWhicheverWayItGoes(float metresPerSecond, string number)
+    {
+        var car = AddCar(metresPerSecond);
+        Config.PlayerControl = Config.PlayerControlEnum.Car;
+        _rig.Frames();
+
+        Assert.Equal(number + "\n<size=50>KM/H</size>", _rig.Dialog.SpeedText!.Text);
+        Assert.Same(car, Config.MyPlayer);
+    }
+
+    [Fact]
+    public void OnFootTheSpeedReadsZeroAndTheClockIsHiddenUntilTheCarIsBack()
+    {
+        AddCar(10f);
+        Config.PlayerControl = Config.PlayerControlEnum.Character;
+        _rig.Frames();
+        Assert.Equal("0\n<size=50>KM/H</size>", _rig.Dialog.SpeedText!.Text);
+        Assert.False(_rig.Dialog.TimePanel!.ActiveSelf);
+
+        Config.PlayerControl = Config.PlayerControlEnum.Car;
+        _rig.Frames();
+        Assert.Equal("40\n<size=50>KM/H</size>", _rig.Dialog.SpeedText.Text);
+        Assert.True(_rig.Dialog.TimePanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheClockRunsOnlyWhileReadyAndStandsStillWhilePaused()
+    {
+        var dialog = _rig.Dialog;
+        _rig.Frames(10);
+        Assert.Equal(0f, dialog.timeRemaining);
+
+        dialog.isReadyTime = true;
+        _rig.Frames(50);
+        Assert.Equal(1f, dialog.timeRemaining, 3);
+        Assert.Equal(HudTexts.TimeText(dialog.timeRemaining), dialog.TimePlay!.Text);
+
+        Config.Step = Config.stepInGame;
+        _rig.Pause.askForPause();
+        _rig.Frames(50);
+        Assert.Equal(1f, dialog.timeRemaining, 3);
+
+        _rig.Pause.askForPause();
+        _rig.Frames(5);
+        Assert.Equal(1.1f, dialog.timeRemaining, 3);
+
+        dialog.isReadyTime = false;
+        _rig.Frames(10);
+        Assert.Equal(1.1f, dialog.timeRemaining, 3);
+    }
+
+    /// <summary>A car with no kit: its speed stays what the test sets.</summary>
+    private CarPhysics AddCar(float speed)
+    {
+        using var quiet = Log.Capture();
+        var car = new SceneObject("Player", _rig.Engine).AddBehaviour<CarPhysics>();
+        car.Speed = speed;
+        return car;
+    }
+}
