@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyramp.Platform.App;
 using Skyramp.Platform.Audio;
 using Skyramp.Platform.Scene;
+using Skyramp.Platform.Vehicle;
 
 namespace Skyramp.Game.Core;
 
@@ -27,6 +28,8 @@ public sealed class StartUp : Behaviour
 
     private const int StartupQualityPreset = 1;
 
+    private const float SteerEasePerSecond = 10f;
+
     public Config.SceneEnum Scene;
 
     /// <summary>In a Game scene, create the player's chosen car at start.</summary>
@@ -34,6 +37,13 @@ public sealed class StartUp : Behaviour
 
     /// <summary>The steering value the created car is eased towards.</summary>
     public float steerTarget;
+
+    /// <summary>The created car's controller, if this object created one.</summary>
+    public VehicleController? carController { get; private set; }
+
+    // Steering has one owner: the easing only runs once a control bound to SetSteer has used it,
+    // so a scene driven through the input router keeps its own steering.
+    private bool _steerBound;
 
     /// <summary>The car this object created, if any.</summary>
     public SceneObject? carObject { get; private set; }
@@ -102,5 +112,21 @@ public sealed class StartUp : Behaviour
         car.Transform.Rotation = Quaternion.Identity;
         car.Name = CarObjectName;
         carObject = car;
+        carController = car.GetBehaviour<VehicleController>();
+    }
+
+    /// <summary>For an on-screen control of the stand-alone scene: the car's steering eases towards it.</summary>
+    public void SetSteer(float value)
+    {
+        steerTarget = value;
+        _steerBound = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Scene == Config.SceneEnum.Game && _steerBound && carController != null)
+        {
+            carController.steerInput = float.Lerp(carController.steerInput, steerTarget, Clock.DeltaTime * SteerEasePerSecond);
+        }
     }
 }

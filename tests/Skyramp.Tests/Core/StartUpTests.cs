@@ -90,6 +90,25 @@ public class StartUpTests : HostStateTest
         Assert.Same(player, session.Engine.FindObjectOfType<StartUp>()!.carObject);
     }
 
+    [Fact]
+    public void TheCreatedCarsSteeringEasesTowardsItsControlOnlyOnceAControlUsesIt()
+    {
+        var session = new GameSessionFixture(store => store.SetInt("car-id", 3));
+        session.Load("Drive", Config.SceneEnum.Game, initCar: true);
+        var startUp = session.Engine.FindObjectOfType<StartUp>()!;
+        var car = startUp.carController!;
+
+        car.steerInput = 0.5f;
+        Frames(session.Engine, 5);
+        Assert.Equal(0.5f, car.steerInput);
+
+        startUp.SetSteer(-1f);
+        Frames(session.Engine, 1);
+        Assert.Equal(0.5f + ((-1f - 0.5f) * 0.2f), car.steerInput, 3);
+        Frames(session.Engine, 30);
+        Assert.Equal(-1f, car.steerInput, 2);
+    }
+
     [Theory]
     [InlineData(Config.SceneEnum.Game, false)]
     [InlineData(Config.SceneEnum.Garage, true)]
@@ -167,5 +186,13 @@ public class StartUpTests : HostStateTest
         }
 
         return made;
+    }
+
+    private static void Frames(Skyramp.Platform.Scene.Engine engine, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            engine.Tick(0.02f);
+        }
     }
 }
