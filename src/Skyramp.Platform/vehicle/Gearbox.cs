@@ -24,7 +24,7 @@ internal sealed class Gearbox
     private int _target;
     private float _reverseHeld;
 
-    public Gearbox(VehicleSpec spec) => _spec = spec;
+    public Gearbox(VehicleSpec tuning) => _spec = tuning;
 
     /// <summary>−1 reverse, 1 … the number of forward gears.</summary>
     public int Gear { get; private set; } = 1;

@@ -18,7 +18,7 @@ public static class VehicleBuilder
     public const int CarLayer = 8;
 
     public static VehicleController Build(
-        VehicleSpec spec,
+        VehicleSpec tuning,
         Vector3 position,
         Quaternion? rotation = null,
         WheelAnchors? anchors = null,
@@ -26,22 +26,22 @@ public static class VehicleBuilder
         Engine? engine = null)
     {
         engine ??= Engine.Current;
-        anchors ??= WheelAnchors.For(spec);
+        anchors ??= WheelAnchors.For(tuning);
         var car = new SceneObject(name, engine) { Layer = CarLayer };
         car.Transform.SetPositionAndRotation(position, rotation ?? Quaternion.Identity);
-        car.AddBehaviour(new RigidBody { Mass = spec.MassKg, NeverSleep = true, ContinuousCollision = true, CenterOfMass = spec.CenterOfMassM });
-        car.AddBehaviour(new BoxCollider { Size = spec.BodySizeM, Friction = spec.BodyFriction });
-        var com = Child(car, "COM", spec.CenterOfMassM);
-        var tire = Primitives.Cylinder(spec.WheelRadiusM, spec.WheelWidthM);
+        car.AddBehaviour(new RigidBody { Mass = tuning.MassKg, NeverSleep = true, ContinuousCollision = true, CenterOfMass = tuning.CenterOfMassM });
+        car.AddBehaviour(new BoxCollider { Size = tuning.BodySizeM, Friction = tuning.BodyFriction });
+        var com = Child(car, "COM", tuning.CenterOfMassM);
+        var tire = Primitives.Cylinder(tuning.WheelRadiusM, tuning.WheelWidthM);
         var tireMaterial = new Material { Name = "Tire", Color = new Color(0.08f, 0.08f, 0.08f) };
         VehicleWheel Wheel(string label, Vector3 anchor, bool front) =>
-            MakeWheel(car, label, anchor, front, spec, tire, tireMaterial);
+            MakeWheel(car, label, anchor, front, tuning, tire, tireMaterial);
 
         return car.AddBehaviour(new VehicleController
         {
-            Spec = spec,
-            maxspeed = spec.TopSpeedKmh,
-            maximumBrideSpeedDefaultInit = spec.MaximumBrideSpeedDefaultInitKmh,
+            Tuning = tuning,
+            maxspeed = tuning.TopSpeedKmh,
+            maximumBrideSpeedDefaultInit = tuning.MaximumBrideSpeedDefaultInitKmh,
             COM = com,
             FrontLeftWheelCollider = Wheel("FL", anchors.FrontLeft, front: true),
             FrontRightWheelCollider = Wheel("FR", anchors.FrontRight, front: true),
@@ -50,16 +50,16 @@ public static class VehicleBuilder
         });
     }
 
-    private static VehicleWheel MakeWheel(SceneObject car, string label, Vector3 anchor, bool front, VehicleSpec spec, Mesh tire, Material tireMaterial)
+    private static VehicleWheel MakeWheel(SceneObject car, string label, Vector3 anchor, bool front, VehicleSpec tuning, Mesh tire, Material tireMaterial)
     {
-        var hanging = anchor - Vector3.UnitY * spec.SuspensionRestLengthM;
+        var hanging = anchor - Vector3.UnitY * tuning.SuspensionRestLengthM;
         var model = Child(car, label + " Model", hanging);
         var tireObject = new SceneObject("Tire", car.Engine) { Layer = CarLayer };
         tireObject.Transform.SetParent(model, keepWorldPose: false);
         tireObject.Transform.LocalRotation = Rotations.Euler(0f, 0f, 90f);
         tireObject.AddBehaviour(new MeshRenderer { Mesh = tire, Material = tireMaterial });
 
-        var powered = spec.Drive switch
+        var powered = tuning.Drive switch
         {
             DriveWheels.Front => front,
             DriveWheels.Rear => !front,
@@ -68,13 +68,13 @@ public static class VehicleBuilder
         var wheel = Child(car, label + " Wheel", anchor);
         return wheel.SceneObject.AddBehaviour(new VehicleWheel
         {
-            smoke = TireSmoke(wheel, spec.SuspensionRestLengthM + spec.WheelRadiusM),
-            radius = spec.WheelRadiusM,
-            suspensionDistance = spec.SuspensionRestLengthM,
-            spring = spec.SpringNPerM,
-            damper = spec.DamperNsPerM,
-            grip = front ? spec.GripFront : spec.GripRear,
-            inertia = spec.WheelInertiaKgM2,
+            smoke = TireSmoke(wheel, tuning.SuspensionRestLengthM + tuning.WheelRadiusM),
+            radius = tuning.WheelRadiusM,
+            suspensionDistance = tuning.SuspensionRestLengthM,
+            spring = tuning.SpringNPerM,
+            damper = tuning.DamperNsPerM,
+            grip = front ? tuning.GripFront : tuning.GripRear,
+            inertia = tuning.WheelInertiaKgM2,
             canSteer = front,
             canPower = powered,
             canHandbrake = !front,

@@ -79,7 +79,7 @@ public sealed partial class VehicleController : Behaviour
     private Sequence? _starting;
 
     /// <summary>The tuning; set it before the controller is created (the builder does).</summary>
-    public VehicleSpec Spec
+    public VehicleSpec Tuning
     {
         get => _spec;
         init

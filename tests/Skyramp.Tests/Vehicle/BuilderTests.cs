@@ -14,16 +14,16 @@ public sealed class BuilderTests
     [InlineData(DriveWheels.All, true, true)]
     public void TheBuilderSetsUpBodyMarkerAndWheelsFromTheSpec(DriveWheels drive, bool frontPowered, bool rearPowered)
     {
-        var spec = new VehicleSpec { MassKg = 900f, Drive = drive, CenterOfMassM = new Vector3(0f, -0.4f, 0.2f), MaximumBrideSpeedDefaultInitKmh = 180f, TopSpeedKmh = 200f };
-        using var bed = new VehicleTestBed(spec);
+        var tuning = new VehicleSpec { MassKg = 900f, Drive = drive, CenterOfMassM = new Vector3(0f, -0.4f, 0.2f), MaximumBrideSpeedDefaultInitKmh = 180f, TopSpeedKmh = 200f };
+        using var bed = new VehicleTestBed(tuning);
         var car = bed.Car;
 
         Assert.Equal(VehicleBuilder.CarLayer, car.SceneObject.Layer);
         Assert.Equal(900f, bed.Body.Mass);
         Assert.True(bed.Body.NeverSleep);
         Assert.True(bed.Body.ContinuousCollision);
-        Assert.Equal(spec.CenterOfMassM, car.COM.LocalPosition);
-        Assert.Equal(spec.CenterOfMassM, bed.Body.CenterOfMass);
+        Assert.Equal(tuning.CenterOfMassM, car.COM.LocalPosition);
+        Assert.Equal(tuning.CenterOfMassM, bed.Body.CenterOfMass);
         Assert.Equal(180f, car.maximumBrideSpeedCurrent);
         Assert.Equal(200f, car.maxspeed);
         Assert.All(new[] { car.FrontLeftWheelCollider, car.FrontRightWheelCollider }, w => Assert.Equal((true, frontPowered, false), (w.canSteer, w.canPower, w.canHandbrake)));

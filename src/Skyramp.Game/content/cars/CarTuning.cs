@@ -18,7 +18,7 @@ internal static class CarTuning
 
     private static readonly VehicleSpec Defaults = new();
 
-    /// <summary>The spec in the car's own space, whose origin is the ground-space point <paramref name="groundOrigin"/>.</summary>
+    /// <summary>The tuning in the car's own space, whose origin is the ground-space point <paramref name="groundOrigin"/>.</summary>
     public static VehicleSpec SpecFor(CarModel model, Vector3 groundOrigin, Vector3 bodySize)
     {
         var feel = model.Feel;
