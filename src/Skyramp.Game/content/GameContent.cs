@@ -10,7 +10,8 @@ namespace Skyramp.Game.Content;
 /// <summary>The scenes and resources the game's content provides.</summary>
 public static class GameContent
 {
-    public const string DefaultScene = TestGroundScene.Name;
+    /// <summary>Until the menus exist the game starts on the driving level.</summary>
+    public const string DefaultScene = DriveScene.Name;
 
     public static void Register(Engine engine)
     {

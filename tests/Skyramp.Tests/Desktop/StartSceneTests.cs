@@ -24,7 +24,7 @@ public sealed class StartSceneTests : IDisposable
     [Fact]
     public void TheTestGroundHasACameraASunRampsFogAndAFrameTimeLine()
     {
-        var engine = StartIn(GameContent.DefaultScene);
+        var engine = StartIn(TestGroundScene.Name);
 
         Assert.Equal("TestGround", engine.Scenes.ActiveScene);
         Assert.NotNull(Camera.Main);
