@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Skyramp.Platform.Physics;
+using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
 
 namespace Skyramp.Bench;
@@ -67,29 +68,12 @@ public class PhysicsStepBench
     /// <summary>A long, gently rising road with a wave across it: 20 × 100 cells, two triangles each.</summary>
     private static (Vector3[] Vertices, int[] Indices) RampMesh()
     {
-        var vertices = new List<Vector3>();
-        for (var row = 0; row <= Rows; row++)
-        {
-            for (var column = 0; column <= Columns; column++)
-            {
-                var x = (column - Columns / 2) * CellWidth;
-                var z = row * CellLength;
-                vertices.Add(new Vector3(x, Height(z) + 0.3f * MathF.Sin(x * 0.3f), z));
-            }
-        }
-
-        var indices = new List<int>();
-        for (var row = 0; row < Rows; row++)
-        {
-            for (var column = 0; column < Columns; column++)
-            {
-                var a = row * (Columns + 1) + column;
-                var c = a + Columns + 1;
-                indices.AddRange(new[] { a, c, a + 1, a + 1, c, c + 1 });
-            }
-        }
-
-        return (vertices.ToArray(), indices.ToArray());
+        var road = Primitives.Plane(Columns * CellWidth, Rows * CellLength, Columns, Rows);
+        var lengthOffset = Rows * CellLength * 0.5f;
+        var vertices = road.Vertices
+            .Select(v => new Vector3(v.X, Height(v.Z + lengthOffset) + (0.3f * MathF.Sin(v.X * 0.3f)), v.Z + lengthOffset))
+            .ToArray();
+        return (vertices, road.Triangles);
     }
 
     /// <summary>Casts the four wheel rays, holds the speed, and brings the car back before the road ends.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyramp.Platform.Physics;
+using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Physics;
@@ -123,27 +124,8 @@ internal static class TestMeshes
     public static (Vector3[] Vertices, int[] Indices) Grid(float halfSize, float cell)
     {
         var cells = (int)MathF.Round(2f * halfSize / cell);
-        var vertices = new List<Vector3>();
-        for (var z = 0; z <= cells; z++)
-        {
-            for (var x = 0; x <= cells; x++)
-            {
-                vertices.Add(new Vector3(-halfSize + x * cell, 0f, -halfSize + z * cell));
-            }
-        }
-
-        var indices = new List<int>();
-        for (var z = 0; z < cells; z++)
-        {
-            for (var x = 0; x < cells; x++)
-            {
-                var a = z * (cells + 1) + x;
-                var c = a + cells + 1;
-                indices.AddRange(new[] { a, c, a + 1, a + 1, c, c + 1 });
-            }
-        }
-
-        return (vertices.ToArray(), indices.ToArray());
+        var grid = Primitives.Plane(2f * halfSize, 2f * halfSize, cells, cells);
+        return (grid.Vertices, grid.Triangles);
     }
 
     /// <summary>A grid turned to stand upright, facing −Z (towards something coming along +Z), at z = <paramref name="z"/>.</summary>

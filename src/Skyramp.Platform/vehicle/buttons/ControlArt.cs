@@ -13,13 +13,13 @@ public static class ControlArt
     /// <summary>White, so an image's colour tints it; the alpha keeps the 3D view visible through it.</summary>
     public static readonly Color Ink = Color.White.WithAlpha(0.75f);
 
-    public static Texture2D Disc(int size) => Paint("Disc", size, size, (p, c) => Circle(p, c, (size * 0.5f) - 1f));
+    public static Texture2D Disc(int size) => Paint("Disc", size, size, (p, c) => Shape.Circle(p, c, (size * 0.5f) - 1f));
 
     /// <summary>A circle outline whose line is <paramref name="thicknessShare"/> of the size thick.</summary>
     public static Texture2D Ring(int size, float thicknessShare = 0.08f)
     {
         var half = size * thicknessShare * 0.5f;
-        return Paint("Ring", size, size, (p, c) => RingAt(p, c, (size * 0.5f) - half - 1f, half));
+        return Paint("Ring", size, size, (p, c) => Shape.Ring(p, c, (size * 0.5f) - half - 1f, half));
     }
 
     /// <summary>A rim, a hub and three spokes (left, right, down); rotating it shows the steering angle.</summary>
@@ -30,10 +30,10 @@ public static class ControlArt
         var spokeHalf = size * 0.035f;
         return Paint("Wheel", size, size, (p, c) =>
         {
-            var d = MathF.Min(RingAt(p, c, rimRadius, rimHalf), Circle(p, c, size * 0.11f));
-            d = MathF.Min(d, Segment(p, c, c + new Vector2(-rimRadius, 0f), spokeHalf));
-            d = MathF.Min(d, Segment(p, c, c + new Vector2(rimRadius, 0f), spokeHalf));
-            return MathF.Min(d, Segment(p, c, c + new Vector2(0f, -rimRadius), spokeHalf));
+            var d = MathF.Min(Shape.Ring(p, c, rimRadius, rimHalf), Shape.Circle(p, c, size * 0.11f));
+            d = MathF.Min(d, Shape.Stroke(p, c, c + new Vector2(-rimRadius, 0f), spokeHalf));
+            d = MathF.Min(d, Shape.Stroke(p, c, c + new Vector2(rimRadius, 0f), spokeHalf));
+            return MathF.Min(d, Shape.Stroke(p, c, c + new Vector2(0f, -rimRadius), spokeHalf));
         });
     }
 
@@ -44,7 +44,7 @@ public static class ControlArt
         var tip = new Vector2(pointsRight ? s * 0.85f : s * 0.15f, s * 0.5f);
         var back = pointsRight ? s * 0.2f : s * 0.8f;
         var corners = new[] { tip, new Vector2(back, s * 0.12f), new Vector2(back, s * 0.88f) };
-        return Paint(pointsRight ? "Arrow right" : "Arrow left", size, size, (p, _) => Triangle(p, corners));
+        return Paint(pointsRight ? "Arrow right" : "Arrow left", size, size, (p, _) => Shape.Polygon(p, corners));
     }
 
     /// <summary>A rounded pedal plate with ridges across it.</summary>
@@ -56,12 +56,12 @@ public static class ControlArt
         var ridgeHalf = height * 0.025f;
         return Paint("Pedal", width, height, (p, _) =>
         {
-            var plate = RoundBox(p - centre, half, corner);
+            var plate = Shape.RoundBox(p, centre, half, corner);
             var ridges = float.MaxValue;
             for (var i = 1; i <= 4; i++)
             {
                 var y = height * i / 5f;
-                ridges = MathF.Min(ridges, RoundBox(p - new Vector2(centre.X, y), new Vector2(half.X * 0.6f, ridgeHalf), ridgeHalf));
+                ridges = MathF.Min(ridges, Shape.RoundBox(p, new Vector2(centre.X, y), new Vector2(half.X * 0.6f, ridgeHalf), ridgeHalf));
             }
 
             return MathF.Max(plate, -ridges);
@@ -84,40 +84,4 @@ public static class ControlArt
         texture.Apply();
         return texture;
     }
-
-    private static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
-
-    private static float RingAt(Vector2 p, Vector2 centre, float radius, float halfThickness) =>
-        MathF.Abs(Vector2.Distance(p, centre) - radius) - halfThickness;
-
-    private static float Segment(Vector2 p, Vector2 a, Vector2 b, float halfThickness)
-    {
-        var ab = b - a;
-        var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(p, a + (ab * t)) - halfThickness;
-    }
-
-    private static float RoundBox(Vector2 offset, Vector2 half, float radius)
-    {
-        var q = Vector2.Abs(offset) - half + new Vector2(radius);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
-    }
-
-    /// <summary>The largest distance past the three edges: exact near the edges, which is all the smoothing needs.</summary>
-    private static float Triangle(Vector2 p, Vector2[] corners)
-    {
-        var winding = Cross(corners[1] - corners[0], corners[2] - corners[0]) > 0f ? 1f : -1f;
-        var d = float.MinValue;
-        for (var i = 0; i < 3; i++)
-        {
-            var a = corners[i];
-            var edge = corners[(i + 1) % 3] - a;
-            var outward = Vector2.Normalize(new Vector2(edge.Y, -edge.X)) * winding;
-            d = MathF.Max(d, Vector2.Dot(p - a, outward));
-        }
-
-        return d;
-    }
-
-    private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
 }

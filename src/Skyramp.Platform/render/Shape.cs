@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Skyramp.Game.Screens;
+namespace Skyramp.Platform.Render;
 
-/// <summary>Signed distances in pixels (negative inside) of the shapes the screens' art is painted from.</summary>
-internal static class Shape
+/// <summary>Signed distances in pixels (negative inside) of the shapes generated UI art is painted from.</summary>
+public static class Shape
 {
     public static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
 
