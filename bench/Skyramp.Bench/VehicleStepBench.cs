@@ -37,7 +37,7 @@ public class VehicleStepBench
         var vertices = plane.Vertices.Select(v => v with { Y = Height(v.X, v.Z) }).ToArray();
         road.AddBehaviour(new MeshCollider()).SetMesh(vertices, plane.Triangles);
 
-        _car = VehicleBuilder.Build(new VehicleSpec(), Start, engine: _engine);
+        _car = VehicleBuilder.Build(new VehicleTuning(), Start, engine: _engine);
         _body = _car.GetBehaviour<RigidBody>()!;
         _car.maximumBrideSpeedCurrent = CruiseKmh;
         _car.gasInput = 1f;

@@ -19,12 +19,12 @@ internal sealed class Gearbox
     /// <summary>A downshift waits until the lower gear is this far below the upshift point, so it cannot shift straight back.</summary>
     private const float DownshiftMargin = 0.9f;
 
-    private readonly VehicleSpec _spec;
+    private readonly VehicleTuning _tuning;
     private float _shiftLeft;
     private int _target;
     private float _reverseHeld;
 
-    public Gearbox(VehicleSpec tuning) => _spec = tuning;
+    public Gearbox(VehicleTuning tuning) => _tuning = tuning;
 
     /// <summary>−1 reverse, 1 … the number of forward gears.</summary>
     public int Gear { get; private set; } = 1;
@@ -32,7 +32,7 @@ internal sealed class Gearbox
     public bool Shifting => _shiftLeft > 0f;
 
     /// <summary>Gear and final drive together; negative in reverse.</summary>
-    public float TotalRatio => RatioOf(Gear) * _spec.FinalDrive;
+    public float TotalRatio => RatioOf(Gear) * _tuning.FinalDrive;
 
     /// <summary>Chooses forward or reverse from the pedals and returns what drives and what brakes.</summary>
     public (float Throttle, float Brake) ReadPedals(float gas, float brake, float forwardSpeed, float dt)
@@ -80,26 +80,26 @@ internal sealed class Gearbox
             return;
         }
 
-        var top = _spec.GearRatios.Count;
-        if (Gear < top && rpmPerRatio * RatioOf(Gear) > _spec.ShiftUpRpm)
+        var top = _tuning.GearRatios.Count;
+        if (Gear < top && rpmPerRatio * RatioOf(Gear) > _tuning.ShiftUpRpm)
         {
             BeginShift(Gear + 1);
         }
-        else if (Gear > 1 && rpmPerRatio * RatioOf(Gear) < _spec.ShiftDownRpm
-            && rpmPerRatio * RatioOf(Gear - 1) < _spec.ShiftUpRpm * DownshiftMargin)
+        else if (Gear > 1 && rpmPerRatio * RatioOf(Gear) < _tuning.ShiftDownRpm
+            && rpmPerRatio * RatioOf(Gear - 1) < _tuning.ShiftUpRpm * DownshiftMargin)
         {
             BeginShift(Gear - 1);
         }
     }
 
     private float RatioOf(int gear) => gear == Reverse
-        ? -_spec.ReverseRatio
-        : _spec.GearRatios.Count == 0 ? 1f : _spec.GearRatios[Math.Clamp(gear, 1, _spec.GearRatios.Count) - 1];
+        ? -_tuning.ReverseRatio
+        : _tuning.GearRatios.Count == 0 ? 1f : _tuning.GearRatios[Math.Clamp(gear, 1, _tuning.GearRatios.Count) - 1];
 
     private void BeginShift(int gear)
     {
         _target = gear;
-        _shiftLeft = _spec.ShiftDelaySeconds;
+        _shiftLeft = _tuning.ShiftDelaySeconds;
         if (_shiftLeft <= 0f)
         {
             Gear = gear;

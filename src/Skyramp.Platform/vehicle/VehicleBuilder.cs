@@ -8,7 +8,7 @@ using Skyramp.Platform.Scene;
 namespace Skyramp.Platform.Vehicle;
 
 /// <summary>
-/// Assembles a drivable car from a <see cref="VehicleSpec"/>: a never-sleeping rigid body with
+/// Assembles a drivable car from a <see cref="VehicleTuning"/>: a never-sleeping rigid body with
 /// continuous collision, a box collider for the body, the centre-of-mass marker, four wheels at
 /// the anchors with a model and a default tyre each, and the controller, all on the car layer.
 /// Content adds the body's meshes (on the car layer, to take dents) as children afterwards.
@@ -18,7 +18,7 @@ public static class VehicleBuilder
     public const int CarLayer = 8;
 
     public static VehicleController Build(
-        VehicleSpec tuning,
+        VehicleTuning tuning,
         Vector3 position,
         Quaternion? rotation = null,
         WheelAnchors? anchors = null,
@@ -50,7 +50,7 @@ public static class VehicleBuilder
         });
     }
 
-    private static VehicleWheel MakeWheel(SceneObject car, string label, Vector3 anchor, bool front, VehicleSpec tuning, Mesh tire, Material tireMaterial)
+    private static VehicleWheel MakeWheel(SceneObject car, string label, Vector3 anchor, bool front, VehicleTuning tuning, Mesh tire, Material tireMaterial)
     {
         var hanging = anchor - Vector3.UnitY * tuning.SuspensionRestLengthM;
         var model = Child(car, label + " Model", hanging);

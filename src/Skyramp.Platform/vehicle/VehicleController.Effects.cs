@@ -40,7 +40,7 @@ public sealed partial class VehicleController
         _skidmarks = _wheels.Select(wheel =>
         {
             var holder = new SceneObject($"{Name} skidmarks {wheel.Name}", Engine);
-            var marks = holder.AddBehaviour(new Skidmarks { Width = _spec.WheelWidthM });
+            var marks = holder.AddBehaviour(new Skidmarks { Width = _tuning.WheelWidthM });
             holder.AddBehaviour(new MeshRenderer { Mesh = marks.Mesh, Material = material });
             return marks;
         }).ToArray();

@@ -27,8 +27,8 @@ public sealed partial class VehicleController
     /// <summary>Steering lock in degrees at a speed in km/h: full at a standstill, narrowing to the high-speed lock.</summary>
     public float SteerLimit(float speedKmh)
     {
-        var t = Math.Clamp(speedKmh / MathF.Max(_spec.SteerNarrowingSpeedKmh, 1f), 0f, 1f);
-        return _spec.MaxSteerAngleLowSpeedDeg + (_spec.MaxSteerAngleHighSpeedDeg - _spec.MaxSteerAngleLowSpeedDeg) * t;
+        var t = Math.Clamp(speedKmh / MathF.Max(_tuning.SteerNarrowingSpeedKmh, 1f), 0f, 1f);
+        return _tuning.MaxSteerAngleLowSpeedDeg + (_tuning.MaxSteerAngleHighSpeedDeg - _tuning.MaxSteerAngleLowSpeedDeg) * t;
     }
 
     private static float MoveTowards(float current, float target, float maxChange) =>
@@ -45,7 +45,7 @@ public sealed partial class VehicleController
     {
         var limit = SteerLimit(speed);
         var target = Math.Clamp(steerInput, -1f, 1f) * limit;
-        _steerAngle = Math.Clamp(MoveTowards(_steerAngle, target, _spec.SteerRateDegPerSecond * dt), -limit, limit);
+        _steerAngle = Math.Clamp(MoveTowards(_steerAngle, target, _tuning.SteerRateDegPerSecond * dt), -limit, limit);
         foreach (var wheel in _wheels)
         {
             wheel.steerAngle = wheel.canSteer ? _steerAngle : 0f;
@@ -61,12 +61,12 @@ public sealed partial class VehicleController
         }
 
         var perWheel = driven > 0 ? DriveTorque() / driven : 0f;
-        var brakeTorque = Math.Clamp(brake, 0f, 1f) * _spec.BrakeTorqueNm;
-        var handbrake = Math.Clamp(handbrakeInput, 0f, 1f) * _spec.HandbrakeTorqueNm;
+        var brakeTorque = Math.Clamp(brake, 0f, 1f) * _tuning.BrakeTorqueNm;
+        var handbrake = Math.Clamp(handbrakeInput, 0f, 1f) * _tuning.HandbrakeTorqueNm;
         foreach (var wheel in _wheels)
         {
-            wheel.MotorTorque = wheel.canPower ? DrivingAids.LimitDrive(perWheel, wheel, _spec.TractionControl, _spec.PeakSlipRatio) : 0f;
-            var braking = _spec.AntiLockBrakes ? DrivingAids.LimitBrake(brakeTorque, wheel) : brakeTorque;
+            wheel.MotorTorque = wheel.canPower ? DrivingAids.LimitDrive(perWheel, wheel, _tuning.TractionControl, _tuning.PeakSlipRatio) : 0f;
+            var braking = _tuning.AntiLockBrakes ? DrivingAids.LimitBrake(brakeTorque, wheel) : brakeTorque;
             wheel.BrakeTorque = braking + (wheel.canHandbrake ? handbrake : 0f);
         }
     }
@@ -74,16 +74,16 @@ public sealed partial class VehicleController
     /// <summary>Torque at the driven wheels together, N·m; negative in reverse.</summary>
     private float DriveTorque()
     {
-        if (!EngineFed || _gearbox.Shifting || engineRPM >= _spec.RedlineRpm)
+        if (!EngineFed || _gearbox.Shifting || engineRPM >= _tuning.RedlineRpm)
         {
             return 0f;
         }
 
         var boost = MathF.Max(0f, boostInput);
-        var topSpeed = maxspeed * (1f + MathF.Max(0f, boost - 1f) * _spec.BoostTopSpeedGain);
+        var topSpeed = maxspeed * (1f + MathF.Max(0f, boost - 1f) * _tuning.BoostTopSpeedGain);
         var fade = Math.Clamp((topSpeed - speed) / MathF.Max(TopSpeedFadeShare * topSpeed, 1f), 0f, 1f);
-        var torque = TorqueCurve.At(_spec.TorqueCurve, engineRPM) * gasInputEffective * boost * fade;
-        return torque * _gearbox.TotalRatio * _spec.DrivetrainEfficiency;
+        var torque = TorqueCurve.At(_tuning.TorqueCurve, engineRPM) * gasInputEffective * boost * fade;
+        return torque * _gearbox.TotalRatio * _tuning.DrivetrainEfficiency;
     }
 
     private void UpdateEngine(float forwardSpeed, float dt)
@@ -103,14 +103,14 @@ public sealed partial class VehicleController
 
         if (driven == 0)
         {
-            engineRPM = MoveTowards(engineRPM, EngineFed ? _spec.IdleRpm : 0f, _spec.RedlineRpm * dt);
+            engineRPM = MoveTowards(engineRPM, EngineFed ? _tuning.IdleRpm : 0f, _tuning.RedlineRpm * dt);
             return;
         }
 
         radius /= driven;
-        _gearbox.Update(MathF.Abs(forwardSpeed) / MathF.Max(radius, 0.05f) * _spec.FinalDrive * RadiansPerSecondToRpm, dt);
+        _gearbox.Update(MathF.Abs(forwardSpeed) / MathF.Max(radius, 0.05f) * _tuning.FinalDrive * RadiansPerSecondToRpm, dt);
         var target = EngineFed
-            ? MathF.Max(_spec.IdleRpm, MathF.Abs(spin / driven * _gearbox.TotalRatio) * RadiansPerSecondToRpm)
+            ? MathF.Max(_tuning.IdleRpm, MathF.Abs(spin / driven * _gearbox.TotalRatio) * RadiansPerSecondToRpm)
             : 0f;
         engineRPM += (target - engineRPM) * MathF.Min(1f, dt * RpmResponse);
     }
@@ -121,21 +121,21 @@ public sealed partial class VehicleController
     /// </summary>
     private void AssistStability(float forwardSpeed, float dt)
     {
-        if (_spec.StabilityAssistPerSecond <= 0f || GroundedWheelCount() < 3)
+        if (_tuning.StabilityAssistPerSecond <= 0f || GroundedWheelCount() < 3)
         {
             return;
         }
 
         var up = Transform.Up;
         var yawRate = Vector3.Dot(_body!.AngularVelocity, up);
-        var turnLimit = _spec.GripFront * Gravity / MathF.Max(MathF.Abs(forwardSpeed), 1f);
+        var turnLimit = _tuning.GripFront * Gravity / MathF.Max(MathF.Abs(forwardSpeed), 1f);
         var wanted = Math.Clamp(forwardSpeed * MathF.Tan(_steerAngle * Rotations.Deg2Rad) / Wheelbase(), -turnLimit, turnLimit);
         if (MathF.Abs(yawRate) <= MathF.Abs(wanted) && yawRate * wanted >= 0f)
         {
             return;
         }
 
-        var share = MathF.Min(1f, _spec.StabilityAssistPerSecond * dt) * (1f - Math.Clamp(handbrakeInput, 0f, 1f));
+        var share = MathF.Min(1f, _tuning.StabilityAssistPerSecond * dt) * (1f - Math.Clamp(handbrakeInput, 0f, 1f));
         _body.AddTorque(up * (-(yawRate - wanted) * share), ForceMode.VelocityChange);
     }
 

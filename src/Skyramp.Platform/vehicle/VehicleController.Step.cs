@@ -34,9 +34,9 @@ public sealed partial class VehicleController
 
         var step = new WheelStep(
             PhysicsWorld.Of(Engine), _body, _impulses, dt, GroundMask, _body.Mass / Math.Max(1, _wheels.Length), forwardSpeed,
-            new SlipCurve(_spec.PeakSlipRatio, _spec.SlideGripFactor),
-            new SlipCurve(_spec.PeakSlipAngleDeg * Mathx.Rotations.Deg2Rad, _spec.SlideGripFactor),
-            Math.Clamp(handbrakeInput, 0f, 1f), _spec.DriftFactor, _spec.RollingResistance);
+            new SlipCurve(_tuning.PeakSlipRatio, _tuning.SlideGripFactor),
+            new SlipCurve(_tuning.PeakSlipAngleDeg * Mathx.Rotations.Deg2Rad, _tuning.SlideGripFactor),
+            Math.Clamp(handbrakeInput, 0f, 1f), _tuning.DriftFactor, _tuning.RollingResistance);
         foreach (var wheel in _wheels)
         {
             wheel.Sense(step);
@@ -102,7 +102,7 @@ public sealed partial class VehicleController
             return;
         }
 
-        var force = _spec.AntiRollNPerM * (left.compression - right.compression);
+        var force = _tuning.AntiRollNPerM * (left.compression - right.compression);
         left.AddAntiRoll(force);
         right.AddAntiRoll(-force);
     }
@@ -112,12 +112,12 @@ public sealed partial class VehicleController
         var airSpeed = velocity.Length();
         if (airSpeed > 0f)
         {
-            _impulses!.Central(-velocity * (_spec.AirDragNPerMps2 * airSpeed * dt));
+            _impulses!.Central(-velocity * (_tuning.AirDragNPerMps2 * airSpeed * dt));
         }
 
         if (GroundedWheelCount() > 0)
         {
-            _impulses!.Central(-Transform.Up * (_spec.DownforceNPerMps2 * forwardSpeed * forwardSpeed * dt));
+            _impulses!.Central(-Transform.Up * (_tuning.DownforceNPerMps2 * forwardSpeed * forwardSpeed * dt));
         }
     }
 

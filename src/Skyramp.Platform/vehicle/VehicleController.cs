@@ -25,10 +25,10 @@ public sealed partial class VehicleController : Behaviour
     public float boostInput = 1f;
 
     /// <summary>The kit's own top speed, km/h: the engine stops pulling here (boost lifts it).</summary>
-    public float maxspeed = VehicleSpec.Default.TopSpeedKmh;
+    public float maxspeed = VehicleTuning.Default.TopSpeedKmh;
 
     /// <summary>This model's governed top speed, km/h.</summary>
-    public float maximumBrideSpeedDefaultInit = VehicleSpec.Default.MaximumBrideSpeedDefaultInitKmh;
+    public float maximumBrideSpeedDefaultInit = VehicleTuning.Default.MaximumBrideSpeedDefaultInitKmh;
 
     /// <summary>The governed top speed in force, km/h: the body's velocity is clamped to it every physics step, in the air too.</summary>
     public float maximumBrideSpeedCurrent;
@@ -70,8 +70,8 @@ public sealed partial class VehicleController : Behaviour
     /// <summary>Impacts to pick from; empty plays none (and then <see cref="OnCrashSound"/> is not called).</summary>
     public IReadOnlyList<AudioClip> crashClips = VehicleSounds.Crashes;
 
-    private VehicleSpec _spec = VehicleSpec.Default;
-    private Gearbox _gearbox = new(VehicleSpec.Default);
+    private VehicleTuning _tuning = VehicleTuning.Default;
+    private Gearbox _gearbox = new(VehicleTuning.Default);
     private RigidBody? _body;
     private BodyImpulses? _impulses;
     private VehicleWheel[] _wheels = Array.Empty<VehicleWheel>();
@@ -79,12 +79,12 @@ public sealed partial class VehicleController : Behaviour
     private Sequence? _starting;
 
     /// <summary>The tuning; set it before the controller is created (the builder does).</summary>
-    public VehicleSpec Tuning
+    public VehicleTuning Tuning
     {
-        get => _spec;
+        get => _tuning;
         init
         {
-            _spec = value;
+            _tuning = value;
             _gearbox = new Gearbox(value);
         }
     }
@@ -217,7 +217,7 @@ public sealed partial class VehicleController : Behaviour
     {
         var marker = new SceneObject("COM", Engine) { Layer = SceneObject.Layer };
         marker.Transform.SetParent(Transform, keepWorldPose: false);
-        marker.Transform.LocalPosition = _body?.CenterOfMass ?? _spec.CenterOfMassM;
+        marker.Transform.LocalPosition = _body?.CenterOfMass ?? _tuning.CenterOfMassM;
         return marker.Transform;
     }
 

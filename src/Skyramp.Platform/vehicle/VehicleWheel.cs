@@ -15,22 +15,22 @@ namespace Skyramp.Platform.Vehicle;
 public sealed partial class VehicleWheel : Behaviour
 {
     /// <summary>Metres.</summary>
-    public float radius = VehicleSpec.Default.WheelRadiusM;
+    public float radius = VehicleTuning.Default.WheelRadiusM;
 
     /// <summary>Suspension travel in metres, from fully extended (the wheel hangs this far below its anchor) to fully compressed.</summary>
-    public float suspensionDistance = VehicleSpec.Default.SuspensionRestLengthM;
+    public float suspensionDistance = VehicleTuning.Default.SuspensionRestLengthM;
 
     /// <summary>Spring stiffness, N/m.</summary>
-    public float spring = VehicleSpec.Default.SpringNPerM;
+    public float spring = VehicleTuning.Default.SpringNPerM;
 
     /// <summary>Damping, N per m/s of compression speed.</summary>
-    public float damper = VehicleSpec.Default.DamperNsPerM;
+    public float damper = VehicleTuning.Default.DamperNsPerM;
 
     /// <summary>Peak friction coefficient of the tyre.</summary>
-    public float grip = VehicleSpec.Default.GripRear;
+    public float grip = VehicleTuning.Default.GripRear;
 
     /// <summary>Spin inertia, kg·m².</summary>
-    public float inertia = VehicleSpec.Default.WheelInertiaKgM2;
+    public float inertia = VehicleTuning.Default.WheelInertiaKgM2;
 
     public bool canSteer;
     public bool canPower;

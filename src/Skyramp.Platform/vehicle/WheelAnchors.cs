@@ -6,7 +6,7 @@ namespace Skyramp.Platform.Vehicle;
 public sealed record WheelAnchors(Vector3 FrontLeft, Vector3 FrontRight, Vector3 RearLeft, Vector3 RearRight)
 {
     /// <summary>Inset from the body's sides and ends, the anchors 0.2 m above the body's floor.</summary>
-    public static WheelAnchors For(VehicleSpec tuning)
+    public static WheelAnchors For(VehicleTuning tuning)
     {
         var half = tuning.BodySizeM * 0.5f;
         var x = MathF.Max(0.1f, half.X - 0.12f);

@@ -33,7 +33,7 @@ internal sealed class KitRig : IDisposable
             Script.ReadFrame();
             UiEvents.Process(Engine);
         };
-        Car = VehicleBuilder.Build(new VehicleSpec(), new Vector3(0f, 0.95f, 0f), engine: Engine);
+        Car = VehicleBuilder.Build(new VehicleTuning(), new Vector3(0f, 0.95f, 0f), engine: Engine);
         Car.ShowOnScreenButtons = () => Shown;
         Buttons = VehicleButtons.Create(UiCanvas.Create("Canvas", Engine).UiRect);
         Buttons.Car = () => Car;

@@ -12,9 +12,9 @@ public sealed class BuilderTests
     [InlineData(DriveWheels.Rear, false, true)]
     [InlineData(DriveWheels.Front, true, false)]
     [InlineData(DriveWheels.All, true, true)]
-    public void TheBuilderSetsUpBodyMarkerAndWheelsFromTheSpec(DriveWheels drive, bool frontPowered, bool rearPowered)
+    public void TheBuilderSetsUpBodyMarkerAndWheelsFromTheTuning(DriveWheels drive, bool frontPowered, bool rearPowered)
     {
-        var tuning = new VehicleSpec { MassKg = 900f, Drive = drive, CenterOfMassM = new Vector3(0f, -0.4f, 0.2f), MaximumBrideSpeedDefaultInitKmh = 180f, TopSpeedKmh = 200f };
+        var tuning = new VehicleTuning { MassKg = 900f, Drive = drive, CenterOfMassM = new Vector3(0f, -0.4f, 0.2f), MaximumBrideSpeedDefaultInitKmh = 180f, TopSpeedKmh = 200f };
         using var bed = new VehicleTestBed(tuning);
         var car = bed.Car;
 

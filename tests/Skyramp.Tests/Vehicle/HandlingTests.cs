@@ -10,7 +10,7 @@ public sealed class HandlingTests
         var slow = FullLockAt(20f);
         var fast = FullLockAt(200f);
 
-        Assert.InRange(slow, 30f, new VehicleSpec().MaxSteerAngleLowSpeedDeg);
+        Assert.InRange(slow, 30f, new VehicleTuning().MaxSteerAngleLowSpeedDeg);
         Assert.InRange(fast, 0.5f, slow / 3f);
     }
 
@@ -71,7 +71,7 @@ public sealed class HandlingTests
                 gears.Add(bed.Car.currentGear);
             }
 
-            Assert.InRange(bed.Car.engineRPM, 0f, new VehicleSpec().RedlineRpm * 1.05f);
+            Assert.InRange(bed.Car.engineRPM, 0f, new VehicleTuning().RedlineRpm * 1.05f);
         }
 
         Assert.Equal(new[] { 1, 2, 3, 4, 5 }, gears);

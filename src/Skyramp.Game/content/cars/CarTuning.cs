@@ -4,7 +4,7 @@ using Skyramp.Platform.Vehicle;
 namespace Skyramp.Game.Content.Cars;
 
 /// <summary>
-/// Works a model's <see cref="VehicleSpec"/> out of its feel, body and wheels. Springs carry the
+/// Works a model's <see cref="VehicleTuning"/> out of its feel, body and wheels. Springs carry the
 /// car at 40 % of its travel (more when softer); gearing follows the wheel size so every car
 /// reaches the governed top speed in its top gear; the engine's pull grows with the mass.
 /// </summary>
@@ -16,10 +16,10 @@ internal static class CarTuning
     private const float RestShareOfTravel = 0.4f;
     private const float DampingRatio = 0.5f;
 
-    private static readonly VehicleSpec Defaults = new();
+    private static readonly VehicleTuning Defaults = new();
 
     /// <summary>The tuning in the car's own space, whose origin is the ground-space point <paramref name="groundOrigin"/>.</summary>
-    public static VehicleSpec SpecFor(CarModel model, Vector3 groundOrigin, Vector3 bodySize)
+    public static VehicleTuning TuningFor(CarModel model, Vector3 groundOrigin, Vector3 bodySize)
     {
         var feel = model.Feel;
         var wheels = model.Wheels;

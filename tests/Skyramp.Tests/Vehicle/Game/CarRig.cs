@@ -49,7 +49,7 @@ internal sealed class CarRig : IDisposable
             Camera = view.AddBehaviour<CameraMove>();
         }
 
-        Kit = VehicleBuilder.Build(new VehicleSpec(), start ?? new Vector3(0f, RestHeight, 0f), engine: Engine);
+        Kit = VehicleBuilder.Build(new VehicleTuning(), start ?? new Vector3(0f, RestHeight, 0f), engine: Engine);
         Body = Kit.GetBehaviour<RigidBody>()!;
         dress?.Invoke(Kit.SceneObject);
         Car = Kit.SceneObject.AddBehaviour(car ?? new CarPhysics());

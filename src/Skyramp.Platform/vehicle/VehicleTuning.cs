@@ -7,10 +7,10 @@ namespace Skyramp.Platform.Vehicle;
 /// newtons (N), newton-metres (Nm), seconds, degrees (Deg), km/h (Kmh). Positions are in the car's own
 /// space: +X right, +Y up, +Z forward, the origin at the centre of the body box.
 /// </summary>
-public sealed record VehicleSpec
+public sealed record VehicleTuning
 {
     /// <summary>The default tuning: a quick rear-wheel-drive car.</summary>
-    public static VehicleSpec Default { get; } = new();
+    public static VehicleTuning Default { get; } = new();
 
     public float MassKg { get; init; } = 1300f;
 
