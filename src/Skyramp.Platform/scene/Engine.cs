@@ -240,9 +240,8 @@ public sealed partial class Engine
 
     private void RunPhysicsSteps()
     {
-        const double tolerance = 1e-7;
         var steps = 0;
-        while (Clock.PhysicsStep > 0f && Clock.PhysicsAccumulator + tolerance >= Clock.PhysicsStep)
+        while (Clock.StepDue(steps))
         {
             if (steps == MaxPhysicsStepsPerFrame)
             {
@@ -268,6 +267,8 @@ public sealed partial class Engine
             Clock.PhysicsAccumulator -= step;
             steps++;
         }
+
+        Clock.SettleStepBlend();
     }
 
     private void RunStarts()
