@@ -48,6 +48,9 @@ public sealed partial class Engine
 
     public Resources Resources { get; }
 
+    /// <summary>The moving objects' last two physics poses, which the renderer draws between.</summary>
+    public StepPoses StepPoses { get; } = new();
+
     /// <summary>The current scene's physics world, if it has one.</summary>
     public IPhysicsWorld? Physics { get; set; }
 
@@ -251,6 +254,7 @@ public sealed partial class Engine
 
             var step = Clock.PhysicsStep;
             Clock.EnterPhysicsStep();
+            StepPoses.BeforeStep();
             try
             {
                 RunStarts();
@@ -258,6 +262,7 @@ public sealed partial class Engine
                 Physics?.Step(step);
                 Physics?.DeliverEvents();
                 FlushDestroys();
+                StepPoses.AfterStep();
             }
             finally
             {
@@ -269,6 +274,7 @@ public sealed partial class Engine
         }
 
         Clock.SettleStepBlend();
+        StepPoses.Blend(Clock.StepBlend);
     }
 
     private void RunStarts()
