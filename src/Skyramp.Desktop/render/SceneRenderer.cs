@@ -11,7 +11,8 @@ namespace Skyramp.Desktop.Render;
 
 /// <summary>
 /// Draws the live scene: sky, opaque meshes nearest first, transparent meshes farthest first,
-/// the overlay text, then the engine's GUI moment. It only reads the scene.
+/// the overlay text, then the engine's GUI moment. Moving bodies and the camera are drawn between
+/// their last two physics poses (<see cref="StepPoses"/>). It only reads the scene.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -127,7 +128,8 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            var item = new DrawItem(mesh, material, ViewSetup.ModelToRender(renderer.WorldMatrix), Vector3.Distance(view.Eye, bounds.Center));
+            var world = engine.StepPoses.DrawnWorldMatrix(renderer.Transform, renderer.WorldMatrix);
+            var item = new DrawItem(mesh, material, ViewSetup.ModelToRender(world), Vector3.Distance(view.Eye, bounds.Center));
             (material.Transparent ? _transparent : _opaque).Add(item);
         }
 

@@ -21,13 +21,12 @@ internal static class ViewSetup
     /// <summary>An object's matrix for drawing: its game pose, then the mirror.</summary>
     public static Matrix4x4 ModelToRender(Matrix4x4 localToWorld) => localToWorld * Mirror;
 
-    public static CameraView For(Camera camera, float aspect) => For(
-        camera.Transform.Position,
-        camera.Transform.Rotation,
-        camera.FieldOfView,
-        camera.NearClip,
-        camera.FarClip,
-        aspect);
+    /// <summary>The camera's view from its drawn pose (between its last two physics poses).</summary>
+    public static CameraView For(Camera camera, float aspect)
+    {
+        var (position, rotation) = camera.Engine.StepPoses.DrawnPose(camera.Transform);
+        return For(position, rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, aspect);
+    }
 
     /// <summary>The view used when the scene has no camera: above and behind the origin, looking at it.</summary>
     public static CameraView Default(float aspect) =>

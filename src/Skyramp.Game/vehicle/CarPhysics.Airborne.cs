@@ -5,7 +5,7 @@ using Skyramp.Platform.Vehicle;
 
 namespace Skyramp.Game.Vehicle;
 
-// Every physics step: a car in the air during play falls slower, and lifts its nose on take-off.
+// Every physics step: a sinking car goes down; a car in the air during play falls slower, and lifts its nose on take-off.
 public sealed partial class CarPhysics
 {
     /// <summary>Upward help while airborne, m/s²: the car falls with gravity minus this.</summary>
@@ -24,6 +24,7 @@ public sealed partial class CarPhysics
             return;
         }
 
+        Sink(thisRigidbody);
         var grounded = GroundedWheels() > GroundedWheelsAbove;
         if (grounded || Config.Step != Config.stepInGame)
         {

@@ -6,7 +6,7 @@ using Skyramp.Platform.Physics;
 
 namespace Skyramp.Game.Vehicle;
 
-// Every frame: speed, sinking, speed trail, governor, part cool-down and the get-in/out prompt.
+// Every frame: speed, speed trail, governor, part cool-down and the get-in/out prompt.
 public sealed partial class CarPhysics
 {
     public const float KmhPerMps = 3.6f;
@@ -27,9 +27,6 @@ public sealed partial class CarPhysics
 
     private const float FullSpeed01 = 30f;
 
-    /// <summary>Sinking in water, m/s².</summary>
-    private const float SinkAcceleration = 1f;
-
     /// <summary>The last status the prompt rule set; it stays while the speed is between the two thresholds.</summary>
     public int GetInOutStatus { get; private set; } = GetOutTooFast;
 
@@ -43,11 +40,6 @@ public sealed partial class CarPhysics
         var dt = Clock.DeltaTime;
         Speed = Vector3.Dot(thisRigidbody.Velocity, Transform.Forward);
         Speed01 = Math.Clamp(MathF.Abs(Speed) / FullSpeed01, 0f, 1f);
-        if (!thisRigidbody.UseGravity)
-        {
-            thisRigidbody.AddForce(-Vector3.UnitY * SinkAcceleration, ForceMode.Acceleration);
-        }
-
         UpdateSpeedTrail();
         vehicleController.maximumBrideSpeedCurrent = Smooth.Lerp(
             vehicleController.maximumBrideSpeedCurrent, goalMaxSpeed, dt * SPEED_REACH_BOOSTSPEED);

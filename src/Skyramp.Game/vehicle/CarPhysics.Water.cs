@@ -15,6 +15,9 @@ public sealed partial class CarPhysics
     private const float TumbleX = 30000f;
     private const float TumbleYZ = 20000f;
 
+    /// <summary>Sinking in water, m/s², on top of the water's drag (gravity is off there).</summary>
+    private const float SinkAcceleration = 1f;
+
     public void FailedWater()
     {
         MissionLink.LostMission(manageMission);
@@ -27,6 +30,15 @@ public sealed partial class CarPhysics
         if (heliSplash != null)
         {
             heliSplash(Engine).Transform.Position = Transform.Position;
+        }
+    }
+
+    /// <summary>Pulls a car without gravity (in the water) slowly down; every physics step, so any frame rate sinks alike.</summary>
+    private static void Sink(RigidBody body)
+    {
+        if (!body.UseGravity)
+        {
+            body.AddForce(-Vector3.UnitY * SinkAcceleration, ForceMode.Acceleration);
         }
     }
 }

@@ -5,7 +5,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Game.Vehicle;
 
-/// <summary>Rights a car left on its roof during play: lifted 2 m and set level, heading kept.</summary>
+/// <summary>Rights a car left on its roof during play: lifted 2 m and set level, heading kept, in the physics step.</summary>
 public sealed class FlipHelper : Behaviour
 {
     public const float LiftOnRecovery = 2f;
@@ -18,7 +18,7 @@ public sealed class FlipHelper : Behaviour
 
     protected override void OnStart() => m_LastTimeUp = (float)Clock.Time;
 
-    protected override void OnFrame()
+    protected override void OnPhysicsStep()
     {
         if (Config.Step != Config.stepInGame)
         {

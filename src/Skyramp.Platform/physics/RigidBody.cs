@@ -144,6 +144,7 @@ public sealed partial class RigidBody : Behaviour
         {
             Transform.Position = value;
             Body?.PlaceAtFrame();
+            Engine.StepPoses.Snap(Transform);
         }
     }
 
@@ -155,6 +156,7 @@ public sealed partial class RigidBody : Behaviour
         {
             Transform.Rotation = value;
             Body?.PlaceAtFrame();
+            Engine.StepPoses.Snap(Transform);
         }
     }
 
@@ -204,7 +206,11 @@ public sealed partial class RigidBody : Behaviour
         }
     }
 
-    protected internal override void OnEnable() => PhysicsWorld.Of(Engine).AddRigidBody(this);
+    protected internal override void OnEnable()
+    {
+        PhysicsWorld.Of(Engine).AddRigidBody(this);
+        Engine.StepPoses.Track(Transform);
+    }
 
     /// <summary>Leaves a world that is going away, keeping the motion for the next one.</summary>
     internal void Detach()
@@ -218,6 +224,7 @@ public sealed partial class RigidBody : Behaviour
     {
         KeepMotion();
         World?.RemoveRigidBody(this);
+        Engine.StepPoses.Untrack(Transform);
     }
 
     private void KeepMotion()

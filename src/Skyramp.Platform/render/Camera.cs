@@ -71,7 +71,14 @@ public sealed class Camera : Behaviour
     {
         _enabledOrder = ++_enableCounter;
         LiveSet<Camera>.Of(Engine).Add(this);
+
+        // Cameras follow in the physics step, so they are drawn between steps like the bodies.
+        Engine.StepPoses.Track(Transform);
     }
 
-    protected internal override void OnDisable() => LiveSet<Camera>.Of(Engine).Remove(this);
+    protected internal override void OnDisable()
+    {
+        LiveSet<Camera>.Of(Engine).Remove(this);
+        Engine.StepPoses.Untrack(Transform);
+    }
 }

@@ -48,6 +48,9 @@ public sealed partial class Engine
 
     public Resources Resources { get; }
 
+    /// <summary>The moving objects' last two physics poses, which the renderer draws between.</summary>
+    public StepPoses StepPoses { get; } = new();
+
     /// <summary>The current scene's physics world, if it has one.</summary>
     public IPhysicsWorld? Physics { get; set; }
 
@@ -240,9 +243,8 @@ public sealed partial class Engine
 
     private void RunPhysicsSteps()
     {
-        const double tolerance = 1e-7;
         var steps = 0;
-        while (Clock.PhysicsStep > 0f && Clock.PhysicsAccumulator + tolerance >= Clock.PhysicsStep)
+        while (Clock.StepDue(steps))
         {
             if (steps == MaxPhysicsStepsPerFrame)
             {
@@ -252,6 +254,7 @@ public sealed partial class Engine
 
             var step = Clock.PhysicsStep;
             Clock.EnterPhysicsStep();
+            StepPoses.BeforeStep();
             try
             {
                 RunStarts();
@@ -259,6 +262,7 @@ public sealed partial class Engine
                 Physics?.Step(step);
                 Physics?.DeliverEvents();
                 FlushDestroys();
+                StepPoses.AfterStep();
             }
             finally
             {
@@ -268,6 +272,9 @@ public sealed partial class Engine
             Clock.PhysicsAccumulator -= step;
             steps++;
         }
+
+        Clock.SettleStepBlend();
+        StepPoses.Blend(Clock.StepBlend);
     }
 
     private void RunStarts()

@@ -93,6 +93,35 @@ public sealed class WaterTests
         Assert.True(rig.Kit.forceStopEngine);
     }
 
+    [Theory]
+    [InlineData(0.04)]
+    [InlineData(0.01, 0.03)]
+    [InlineData(0.06, 0.02)]
+    public void TheSinkingPullActsInEveryPhysicsStepHoweverTheFramesFall(params double[] framePattern)
+    {
+        var oneStepFrames = SinkSpeedAfter(0.4, 0.02);
+
+        var sink = SinkSpeedAfter(0.4, framePattern);
+
+        Assert.True(oneStepFrames < -0.1f, $"the car sank at only {oneStepFrames} m/s");
+        Assert.Equal(oneStepFrames, sink, 4);
+    }
+
+    /// <summary>The car's vertical speed after <paramref name="seconds"/> in the water, in frames of the given lengths in turn.</summary>
+    private static float SinkSpeedAfter(double seconds, params double[] framePattern)
+    {
+        using var rig = new CarRig(ground: false, start: new Vector3(0f, 20f, 0f));
+        rig.Step();
+        rig.Car.FailedWater();
+        var start = rig.Engine.Clock.Time;
+        for (var i = 0; rig.Engine.Clock.Time - start < seconds - 1e-4; i++)
+        {
+            rig.Engine.Tick((float)framePattern[i % framePattern.Length]);
+        }
+
+        return rig.Body.Velocity.Y;
+    }
+
     /// <summary>A water surface with a tunnel volume below it.</summary>
     private static (SceneObject Water, SceneObject Tunnel) Water(CarRig rig)
     {
