@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyramp.Game.Content;
+using Skyramp.Game.Core;
 using Skyramp.Game.Content.TestGround;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
@@ -11,14 +12,12 @@ public sealed class StartSceneTests : IDisposable
 {
     public StartSceneTests()
     {
-        RenderSettings.Reset();
-        Overlay.Clear();
+        GameState.ResetAll();
     }
 
     public void Dispose()
     {
-        RenderSettings.Reset();
-        Overlay.Clear();
+        GameState.ResetAll();
     }
 
     [Fact]

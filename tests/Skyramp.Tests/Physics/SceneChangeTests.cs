@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyramp.Platform.App;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 
@@ -9,7 +10,7 @@ public class SceneChangeTests
     [Fact]
     public void ANewSceneGetsAFreshWorldAndAKeptBodyMovesIntoIt()
     {
-        PhysicsLayers.Reset();
+        StaticState.ResetAll();
         var engine = new Engine();
         RigidBody? car = null;
         engine.Scenes.Register("high", e =>

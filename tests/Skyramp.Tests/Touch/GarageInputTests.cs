@@ -13,9 +13,7 @@ public sealed class GarageInputTests : IDisposable
 {
     public GarageInputTests()
     {
-        PlatformInput.Reset();
-        Screen.Reset();
-        PrefsStore.Current = PrefsStore.InMemory();
+        GameState.ResetAll();
     }
 
     [Fact]
@@ -45,9 +43,6 @@ public sealed class GarageInputTests : IDisposable
 
     public void Dispose()
     {
-        Config.Reset();
-        PlatformInput.Reset();
-        AudioSystem.Reset();
-        PrefsStore.ResetCurrent();
+        GameState.ResetAll();
     }
 }

@@ -96,7 +96,6 @@ public sealed class LayoutTests : IDisposable
 
     public void Dispose()
     {
-        Config.Reset();
-        Screen.Reset();
+        GameState.ResetAll();
     }
 }

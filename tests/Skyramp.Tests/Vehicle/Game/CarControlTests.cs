@@ -25,7 +25,6 @@ public sealed class CarControlTests
     [Fact]
     public void TheKeysDriveAndSteerTheKitAndTheSpeedShowsInMph()
     {
-        PlatformInput.Reset();
         using var rig = new CarRig();
         var script = new InputScript();
         rig.Engine.ReadInput = script.ReadFrame;
@@ -48,6 +47,5 @@ public sealed class CarControlTests
         Assert.Equal(MathF.Round(mph).ToString(System.Globalization.CultureInfo.InvariantCulture) + " MPH", text.Text);
         Assert.True(mph > 10f, $"only {mph} MPH");
         Assert.True(control.EngineRPM > 0f);
-        PlatformInput.Reset();
     }
 }
