@@ -5,6 +5,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Core;
 
+[Collection(SharedState.Name)]
 public class ConfigTests
 {
     [Fact]

@@ -8,6 +8,7 @@ using Skyramp.Platform.Scene;
 namespace Skyramp.Tests.Desktop;
 
 /// <summary>The scenes the desktop starts in, built and stepped headless.</summary>
+[Collection(SharedState.Name)]
 public sealed class StartSceneTests : IDisposable
 {
     public StartSceneTests()

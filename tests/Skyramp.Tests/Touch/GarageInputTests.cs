@@ -9,6 +9,7 @@ using PlatformInput = Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Tests.Touch;
 
+[Collection(SharedState.Name)]
 public sealed class GarageInputTests : IDisposable
 {
     public GarageInputTests()

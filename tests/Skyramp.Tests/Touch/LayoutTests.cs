@@ -6,6 +6,7 @@ using Skyramp.Platform.Ui;
 
 namespace Skyramp.Tests.Touch;
 
+[Collection(SharedState.Name)]
 public sealed class LayoutTests : IDisposable
 {
     public enum Device

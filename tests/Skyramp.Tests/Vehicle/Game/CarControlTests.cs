@@ -5,6 +5,7 @@ using PlatformInput = Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Tests.Vehicle.Game;
 
+[Collection(SharedState.Name)]
 public sealed class CarControlTests
 {
     private static readonly float[] Ratios = { 4f, 2f, 1f };
