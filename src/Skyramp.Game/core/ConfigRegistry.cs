@@ -1,5 +1,6 @@
 using Skyramp.Game.Camera;
 using Skyramp.Game.Vehicle;
+using Skyramp.Game.Vehicle.Links;
 using Skyramp.Platform.Audio;
 using Skyramp.Platform.Scene;
 
@@ -25,7 +26,7 @@ public static partial class Config
     public static Behaviour? MySmash;
 
     /// <summary>The checkpoint created last.</summary>
-    public static Behaviour? checkpointSmash;
+    public static ICheckpoint? checkpointSmash;
 
     public static Behaviour? MyManageDialog;
 
@@ -38,7 +39,7 @@ public static partial class Config
 
     public static Behaviour? TestGetInCar;
 
-    public static Behaviour? storyModeManager;
+    public static ILevelManager? storyModeManager;
 
     public static Behaviour? loadMode;
 

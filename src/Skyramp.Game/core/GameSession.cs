@@ -1,14 +1,6 @@
 using Skyramp.Game.Content;
-using Skyramp.Game.Input.Touch;
-using Skyramp.Game.Screens;
 using Skyramp.Platform.Audio;
-using Skyramp.Platform.Mathx;
-using Skyramp.Platform.Physics;
-using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
-using Skyramp.Platform.Services;
-using Skyramp.Platform.Ui;
-using PlatformInput = Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Game.Core;
 
@@ -21,21 +13,7 @@ public static class GameSession
     /// </summary>
     public static void Begin(Engine engine)
     {
-        Config.Reset();
-        SingletonRegistry.ResetAll();
-        CosSinFast.Clear();
-        GameRandom.Reset();
-        SessionCar.Reset();
-        TouchSourceChoice.Reset();
-        PlatformInput.Reset();
-        PhysicsLayers.Reset();
-        RenderSettings.Reset();
-        Overlay.Clear();
-        SafeArea.Reset();
-        UiImmediate.Reset();
-        SystemNotice.Reset();
-        Toast.Reset();
-        AudioSystem.Reset();
+        GameState.ResetSession();
         AudioSystem.Attach(engine);
         CoreResources.Register(engine);
         GameContent.Register(engine);

@@ -5,6 +5,8 @@ public static class Application
 {
     public const int DefaultTargetFrameRate = 60;
 
+    public const string DefaultPackageId = "com.skyramp.game";
+
     /// <summary>Frames per second the host paces itself to; 0 or less means as fast as it can.</summary>
     public static int TargetFrameRate { get; set; } = DefaultTargetFrameRate;
 
@@ -15,7 +17,7 @@ public static class Application
     public static bool IsEditor { get; set; }
 
     /// <summary>The package identifier the store page link is built from.</summary>
-    public static string PackageId { get; set; } = "com.skyramp.game";
+    public static string PackageId { get; set; } = DefaultPackageId;
 
     /// <summary>Where the host opens links; the desktop host sets it.</summary>
     public static Action<string>? UrlOpener { get; set; }
@@ -29,6 +31,7 @@ public static class Application
         TargetFrameRate = DefaultTargetFrameRate;
         QualityPreset = 1;
         IsEditor = false;
+        PackageId = DefaultPackageId;
         UrlOpener = null;
     }
 }

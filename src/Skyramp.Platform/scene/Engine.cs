@@ -40,6 +40,9 @@ public sealed partial class Engine
 
     public static bool HasCurrent => _current != null;
 
+    /// <summary>As a new process: no engine yet.</summary>
+    internal static void ForgetCurrent() => _current = null;
+
     public Clock Clock { get; }
 
     public Scheduler Scheduler { get; }

@@ -5,6 +5,7 @@ using Skyramp.Platform.Diagnostics;
 
 namespace Skyramp.Tests.Audio;
 
+[Collection(SharedState.Name)]
 public class AudioClipTests
 {
     public enum Damage

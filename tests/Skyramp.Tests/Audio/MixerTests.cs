@@ -3,6 +3,7 @@ using Skyramp.Platform.Audio;
 
 namespace Skyramp.Tests.Audio;
 
+[Collection(SharedState.Name)]
 public class MixerTests : AudioTest
 {
     [Fact]

@@ -3,6 +3,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Audio;
 
+[Collection(SharedState.Name)]
 public class PlaybackTests : AudioTest
 {
     public enum Silencer

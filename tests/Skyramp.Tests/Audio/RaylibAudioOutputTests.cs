@@ -4,6 +4,7 @@ using Skyramp.Platform.Diagnostics;
 
 namespace Skyramp.Tests.Audio;
 
+[Collection(SharedState.Name)]
 public class RaylibAudioOutputTests : AudioTest
 {
     [Fact]

@@ -2,6 +2,7 @@ using Skyramp.Platform.Audio;
 
 namespace Skyramp.Tests.Audio;
 
+[Collection(SharedState.Name)]
 public class SynthTests : AudioTest
 {
     public enum Filter

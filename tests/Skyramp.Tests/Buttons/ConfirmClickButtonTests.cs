@@ -5,6 +5,7 @@ using Skyramp.Tests.Ui;
 
 namespace Skyramp.Tests.Buttons;
 
+[Collection(SharedState.Name)]
 public sealed class ConfirmClickButtonTests : IDisposable
 {
     // Screen pixels, origin top-left, on an 800 x 480 screen at scale 1.

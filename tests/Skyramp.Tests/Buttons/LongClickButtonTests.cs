@@ -6,6 +6,7 @@ using Skyramp.Tests.Ui;
 
 namespace Skyramp.Tests.Buttons;
 
+[Collection(SharedState.Name)]
 public sealed class LongClickButtonTests : IDisposable
 {
     // The rig's frames are 1/64 s, so 64 held frames are exactly the required second.

@@ -6,6 +6,7 @@ using Skyramp.Tests.Vehicle.Game;
 
 namespace Skyramp.Tests.ChaseCamera;
 
+[Collection(SharedState.Name)]
 public sealed class ControlFocusTests
 {
     [Fact]

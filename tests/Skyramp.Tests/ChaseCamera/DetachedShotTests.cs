@@ -5,6 +5,7 @@ using Skyramp.Tests.Vehicle.Game;
 
 namespace Skyramp.Tests.ChaseCamera;
 
+[Collection(SharedState.Name)]
 public sealed class DetachedShotTests
 {
     private static readonly Vector3 Start = new(5f, 3f, 10f);

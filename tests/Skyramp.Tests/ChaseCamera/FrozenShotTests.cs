@@ -5,6 +5,7 @@ using Skyramp.Tests.Vehicle.Game;
 
 namespace Skyramp.Tests.ChaseCamera;
 
+[Collection(SharedState.Name)]
 public sealed class FrozenShotTests
 {
     [Theory]

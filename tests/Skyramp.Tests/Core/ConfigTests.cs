@@ -5,6 +5,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Core;
 
+[Collection(SharedState.Name)]
 public class ConfigTests
 {
     [Fact]
@@ -70,10 +71,22 @@ public class ConfigTests
             return Activator.CreateInstance(type)!;
         }
 
+        // Registry entries typed by the seam of a manager still to come.
+        if (type.IsInterface)
+        {
+            return DispatchProxy.Create(type, typeof(Stand));
+        }
+
         throw new InvalidOperationException($"No changed value for a {type.Name} field.");
     }
 
     private sealed class Marker : Behaviour
     {
+    }
+
+    /// <summary>Any seam, answering nothing.</summary>
+    public class Stand : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => null;
     }
 }

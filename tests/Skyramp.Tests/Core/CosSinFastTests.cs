@@ -2,6 +2,7 @@ using Skyramp.Game.Core;
 
 namespace Skyramp.Tests.Core;
 
+[Collection(SharedState.Name)]
 public class CosSinFastTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using Skyramp.Platform.Diagnostics;
 
 namespace Skyramp.Tests.Core;
 
+[Collection(SharedState.Name)]
 public class DeviceProfileTests : HostStateTest
 {
     [Theory]

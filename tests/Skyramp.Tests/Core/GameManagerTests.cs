@@ -5,6 +5,7 @@ using Skyramp.Platform.Storage;
 
 namespace Skyramp.Tests.Core;
 
+[Collection(SharedState.Name)]
 public class GameManagerTests : HostStateTest
 {
     [Fact]

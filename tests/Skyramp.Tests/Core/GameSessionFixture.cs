@@ -10,9 +10,7 @@ internal sealed class GameSessionFixture
 {
     public GameSessionFixture(Action<PrefsStore>? saved = null)
     {
-        Screen.Reset();
-        Application.Reset();
-        PrefsStore.Current = PrefsStore.InMemory();
+        GameState.ResetAll();
         saved?.Invoke(PrefsStore.Current);
         Engine = new Engine();
         GameSession.Begin(Engine);

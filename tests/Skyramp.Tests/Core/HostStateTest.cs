@@ -1,3 +1,4 @@
+using Skyramp.Game.Core;
 using Skyramp.Platform.App;
 using Skyramp.Platform.Audio;
 using Skyramp.Platform.Storage;
@@ -9,10 +10,7 @@ public abstract class HostStateTest : IDisposable
 {
     public void Dispose()
     {
-        Screen.Reset();
-        Application.Reset();
-        AudioSystem.Reset();
-        PrefsStore.ResetCurrent();
+        GameState.ResetAll();
         GC.SuppressFinalize(this);
     }
 }

@@ -3,6 +3,7 @@ using Skyramp.Platform.Storage;
 
 namespace Skyramp.Tests.Core;
 
+[Collection(SharedState.Name)]
 public class KeysTests : HostStateTest
 {
     public static TheoryData<string, string> NumberedKeys => new()

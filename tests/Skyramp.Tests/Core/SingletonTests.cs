@@ -3,6 +3,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Core;
 
+[Collection(SharedState.Name)]
 public class SingletonTests : HostStateTest
 {
     [Fact]

@@ -7,6 +7,7 @@ using Skyramp.Platform.Storage;
 
 namespace Skyramp.Tests.Core;
 
+[Collection(SharedState.Name)]
 public class StartUpTests : HostStateTest
 {
     [Fact]

@@ -6,6 +6,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Core;
 
+[Collection(SharedState.Name)]
 public class UtilsTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Desktop;
 
+[Collection(SharedState.Name)]
 public class FrameLoopTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyramp.Game.Content;
+using Skyramp.Game.Core;
 using Skyramp.Game.Content.TestGround;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
@@ -7,18 +8,17 @@ using Skyramp.Platform.Scene;
 namespace Skyramp.Tests.Desktop;
 
 /// <summary>The scenes the desktop starts in, built and stepped headless.</summary>
+[Collection(SharedState.Name)]
 public sealed class StartSceneTests : IDisposable
 {
     public StartSceneTests()
     {
-        RenderSettings.Reset();
-        Overlay.Clear();
+        GameState.ResetAll();
     }
 
     public void Dispose()
     {
-        RenderSettings.Reset();
-        Overlay.Clear();
+        GameState.ResetAll();
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Effects;
 
+[Collection(SharedState.Name)]
 public class EffectsTests
 {
     [Fact]

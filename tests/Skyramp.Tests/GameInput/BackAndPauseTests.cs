@@ -4,6 +4,7 @@ using Skyramp.Platform.Input;
 
 namespace Skyramp.Tests.GameInput;
 
+[Collection(SharedState.Name)]
 public class BackAndPauseTests
 {
     [Theory]

@@ -38,8 +38,6 @@ internal sealed class DrivingRig : IDisposable
     /// <param name="sessionCar">The car picked for this run, as --car does.</param>
     public DrivingRig(string scene = FloorScene, Action<PrefsStore>? saved = null, int? sessionCar = null)
     {
-        PlatformInput.Reset();
-        PhysicsLayers.Reset();
         Engine = new GameSessionFixture(saved).Engine;
         DriveScene.Register(Engine);
         Engine.Scenes.Register(FloorScene, BuildFloorScene);
@@ -91,15 +89,7 @@ internal sealed class DrivingRig : IDisposable
     public void Dispose()
     {
         (Engine.Physics as IDisposable)?.Dispose();
-        SessionCar.Reset();
-        PlatformInput.Reset();
-        PhysicsLayers.Reset();
-        RenderSettings.Reset();
-        Screen.Reset();
-        Application.Reset();
-        AudioSystem.Reset();
-        PrefsStore.ResetCurrent();
-        Config.Reset();
+        GameState.ResetAll();
     }
 
     private static void BuildFloorScene(Engine engine)

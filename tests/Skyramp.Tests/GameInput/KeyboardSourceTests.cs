@@ -9,6 +9,7 @@ using PlatformInput = Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Tests.GameInput;
 
+[Collection(SharedState.Name)]
 public class KeyboardSourceTests
 {
     [Fact]

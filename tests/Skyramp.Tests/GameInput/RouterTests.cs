@@ -5,6 +5,7 @@ using Skyramp.Platform.Input;
 
 namespace Skyramp.Tests.GameInput;
 
+[Collection(SharedState.Name)]
 public class RouterTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using static Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Tests.Input;
 
+[Collection(SharedState.Name)]
 public class AxisTests
 {
     private const string Steer = "Steer";

@@ -1,3 +1,4 @@
+using Skyramp.Platform.App;
 using Skyramp.Platform.Input;
 using Skyramp.Platform.Scene;
 
@@ -11,7 +12,7 @@ internal sealed class InputRig
 
     public InputRig()
     {
-        Platform.Input.Input.Reset();
+        StaticState.ResetAll();
         Engine = new Engine();
         Script = new InputScript();
         Engine.ReadInput = Script.ReadFrame;

@@ -4,6 +4,7 @@ using static Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Tests.Input;
 
+[Collection(SharedState.Name)]
 public class ResetTests
 {
     private readonly InputRig _rig = new();

@@ -25,10 +25,7 @@ internal sealed class FpsRig : IDisposable
 
     public FpsRig(int quality = 0, bool withStartUp = false, PrefsStore? store = null)
     {
-        Config.Reset();
-        AudioSystem.Reset();
-        PlatformInput.Reset();
-        Screen.Reset();
+        GameState.ResetAll();
         PrefsStore.Current = store ?? PrefsStore.InMemory();
         Config.Quality = quality;
         Engine = new Engine();
@@ -107,10 +104,6 @@ internal sealed class FpsRig : IDisposable
 
     public void Dispose()
     {
-        PlatformInput.Reset();
-        AudioSystem.Reset();
-        Screen.Reset();
-        PrefsStore.ResetCurrent();
-        Config.Reset();
+        GameState.ResetAll();
     }
 }

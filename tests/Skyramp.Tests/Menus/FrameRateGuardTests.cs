@@ -4,6 +4,7 @@ using Skyramp.Tests.Storage;
 
 namespace Skyramp.Tests.Menus;
 
+[Collection(SharedState.Name)]
 public class FrameRateGuardTests
 {
     // The frame that closes a measured second is not counted in it.

@@ -6,6 +6,7 @@ using Skyramp.Tests.GameInput;
 
 namespace Skyramp.Tests.Menus;
 
+[Collection(SharedState.Name)]
 public class LowFpsQuestionTests
 {
     [Theory]

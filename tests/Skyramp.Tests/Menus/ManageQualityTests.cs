@@ -3,6 +3,7 @@ using Skyramp.Game.Menus;
 
 namespace Skyramp.Tests.Menus;
 
+[Collection(SharedState.Name)]
 public class ManageQualityTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using Skyramp.Platform.Physics;
 
 namespace Skyramp.Tests.Physics;
 
+[Collection(SharedState.Name)]
 public class LayerTests
 {
     private const int CarLayer = 8;

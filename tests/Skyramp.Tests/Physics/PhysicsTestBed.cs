@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyramp.Platform.App;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
@@ -10,7 +11,7 @@ internal sealed class PhysicsTestBed : IDisposable
 {
     public PhysicsTestBed()
     {
-        PhysicsLayers.Reset();
+        StaticState.ResetAll();
         Engine = new Engine();
         World = PhysicsWorld.Of(Engine);
     }
@@ -90,7 +91,7 @@ internal sealed class PhysicsTestBed : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        PhysicsLayers.Reset();
+        StaticState.ResetAll();
     }
 }
 

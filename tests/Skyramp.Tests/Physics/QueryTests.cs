@@ -8,6 +8,7 @@ namespace Skyramp.Tests.Physics;
 /// Along +X from the origin: a trigger on layer 5 at x = 5, a box on layer 3 at x = 10 and a
 /// kinematic box on layer 0 at x = 15, each a unit cube.
 /// </summary>
+[Collection(SharedState.Name)]
 public class QueryTests
 {
     [Theory]

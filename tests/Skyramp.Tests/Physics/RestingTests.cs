@@ -4,6 +4,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Physics;
 
+[Collection(SharedState.Name)]
 public class RestingTests
 {
     [Theory]

@@ -1,15 +1,17 @@
 using System.Numerics;
+using Skyramp.Platform.App;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Physics;
 
+[Collection(SharedState.Name)]
 public class SceneChangeTests
 {
     [Fact]
     public void ANewSceneGetsAFreshWorldAndAKeptBodyMovesIntoIt()
     {
-        PhysicsLayers.Reset();
+        StaticState.ResetAll();
         var engine = new Engine();
         RigidBody? car = null;
         engine.Scenes.Register("high", e =>

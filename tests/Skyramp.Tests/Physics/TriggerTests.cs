@@ -5,6 +5,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Physics;
 
+[Collection(SharedState.Name)]
 public class TriggerTests
 {
     [Fact]

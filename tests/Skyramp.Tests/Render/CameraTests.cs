@@ -3,6 +3,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Render;
 
+[Collection(SharedState.Name)]
 public class CameraTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Render;
 
+[Collection(SharedState.Name)]
 public class MeshRendererTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Skyramp.Platform.Render;
 
 namespace Skyramp.Tests.Render;
 
+[Collection(SharedState.Name)]
 public sealed class OverlayTests : IDisposable
 {
     public OverlayTests() => Overlay.Clear();

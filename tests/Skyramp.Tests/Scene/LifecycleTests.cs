@@ -2,6 +2,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Scene;
 
+[Collection(SharedState.Name)]
 public class LifecycleTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Scene;
 
+[Collection(SharedState.Name)]
 public class SceneLoadTests
 {
     [Fact]

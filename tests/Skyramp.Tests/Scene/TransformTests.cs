@@ -4,6 +4,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Scene;
 
+[Collection(SharedState.Name)]
 public class TransformTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Screens;
 
+[Collection(SharedState.Name)]
 public sealed class AchievementTests : IDisposable
 {
     private readonly ScreensRig _rig = new();

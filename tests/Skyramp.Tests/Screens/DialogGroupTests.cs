@@ -4,6 +4,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Screens;
 
+[Collection(SharedState.Name)]
 public sealed class DialogGroupTests : IDisposable
 {
     private readonly ScreensRig _rig = new();

@@ -5,6 +5,7 @@ using Skyramp.Platform.Ui;
 
 namespace Skyramp.Tests.Screens;
 
+[Collection(SharedState.Name)]
 public sealed class HudButtonTests : IDisposable
 {
     private readonly ScreensRig _rig = new(e => ScreenSpy.On(e, "Level"));

@@ -6,6 +6,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Screens;
 
+[Collection(SharedState.Name)]
 public sealed class HudTextTests : IDisposable
 {
     private readonly ScreensRig _rig = new();

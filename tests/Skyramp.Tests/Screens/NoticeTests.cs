@@ -6,6 +6,7 @@ using Skyramp.Platform.Ui;
 
 namespace Skyramp.Tests.Screens;
 
+[Collection(SharedState.Name)]
 public sealed class NoticeTests : IDisposable
 {
     private readonly ScreensRig _rig = new();

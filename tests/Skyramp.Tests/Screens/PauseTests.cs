@@ -7,6 +7,7 @@ using Skyramp.Platform.Ui;
 
 namespace Skyramp.Tests.Screens;
 
+[Collection(SharedState.Name)]
 public sealed class PauseTests : IDisposable
 {
     private readonly ScreensRig _rig = new(e => ScreenSpy.On(e, "ControlManager"));

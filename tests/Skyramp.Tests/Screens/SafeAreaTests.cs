@@ -3,6 +3,7 @@ using Skyramp.Platform.Ui;
 
 namespace Skyramp.Tests.Screens;
 
+[Collection(SharedState.Name)]
 public sealed class SafeAreaTests : IDisposable
 {
     private readonly ScreensRig _rig = new();

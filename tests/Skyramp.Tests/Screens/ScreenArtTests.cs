@@ -4,6 +4,7 @@ using Skyramp.Platform.Render;
 
 namespace Skyramp.Tests.Screens;
 
+[Collection(SharedState.Name)]
 public sealed class ScreenArtTests
 {
     [Fact]

@@ -24,13 +24,7 @@ internal sealed class ScreensRig : IDisposable
 
     public ScreensRig(Action<Engine>? scene = null, PrefsStore? store = null)
     {
-        Screen.Reset();
-        Application.Reset();
-        PlatformInput.Reset();
-        SafeArea.Reset();
-        UiFonts.Reset();
-        SystemNotice.Reset();
-        Toast.Reset();
+        GameState.ResetAll();
         Screen.Width = 1280;
         Screen.Height = 720;
         PrefsStore.Current = store ?? PrefsStore.InMemory();
@@ -90,15 +84,6 @@ internal sealed class ScreensRig : IDisposable
 
     public void Dispose()
     {
-        PlatformInput.Reset();
-        SafeArea.Reset();
-        UiFonts.Reset();
-        SystemNotice.Reset();
-        Toast.Reset();
-        Screen.Reset();
-        Application.Reset();
-        AudioSystem.Reset();
-        PrefsStore.ResetCurrent();
-        Config.Reset();
+        GameState.ResetAll();
     }
 }

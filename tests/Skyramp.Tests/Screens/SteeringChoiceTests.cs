@@ -5,6 +5,7 @@ using Skyramp.Platform.Ui;
 
 namespace Skyramp.Tests.Screens;
 
+[Collection(SharedState.Name)]
 public sealed class SteeringChoiceTests : IDisposable
 {
     private readonly string _dataDirectory = Directory.CreateTempSubdirectory("skyramp-screens-").FullName;

@@ -4,6 +4,7 @@ using Skyramp.Platform.Time;
 
 namespace Skyramp.Tests.Time;
 
+[Collection(SharedState.Name)]
 public class TimerTests
 {
     [Fact]

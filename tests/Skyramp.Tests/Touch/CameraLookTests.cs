@@ -5,6 +5,7 @@ using Skyramp.Platform.Ui;
 
 namespace Skyramp.Tests.Touch;
 
+[Collection(SharedState.Name)]
 public class CameraLookTests
 {
     // The camera-look zone is x 331.3..948.7, y 252..612 on the rig's screen; the button covers x 600..680 of it.

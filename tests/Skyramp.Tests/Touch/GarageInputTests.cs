@@ -9,13 +9,12 @@ using PlatformInput = Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Tests.Touch;
 
+[Collection(SharedState.Name)]
 public sealed class GarageInputTests : IDisposable
 {
     public GarageInputTests()
     {
-        PlatformInput.Reset();
-        Screen.Reset();
-        PrefsStore.Current = PrefsStore.InMemory();
+        GameState.ResetAll();
     }
 
     [Fact]
@@ -45,9 +44,6 @@ public sealed class GarageInputTests : IDisposable
 
     public void Dispose()
     {
-        Config.Reset();
-        PlatformInput.Reset();
-        AudioSystem.Reset();
-        PrefsStore.ResetCurrent();
+        GameState.ResetAll();
     }
 }

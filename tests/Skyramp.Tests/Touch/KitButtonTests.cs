@@ -4,6 +4,7 @@ using Skyramp.Platform.Vehicle.Buttons;
 
 namespace Skyramp.Tests.Touch;
 
+[Collection(SharedState.Name)]
 public class KitButtonTests
 {
     private static readonly KitButton[] NotSteering = [KitButton.Gas, KitButton.Brake, KitButton.Handbrake, KitButton.Nos, KitButton.Gear];

@@ -4,6 +4,7 @@ using Skyramp.Platform.Vehicle.Buttons;
 
 namespace Skyramp.Tests.Touch;
 
+[Collection(SharedState.Name)]
 public class KitInGameTests
 {
     [Fact]

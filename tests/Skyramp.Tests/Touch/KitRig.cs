@@ -20,9 +20,7 @@ internal sealed class KitRig : IDisposable
 {
     public KitRig(SteeringMode mode)
     {
-        PlatformInput.Reset();
-        PhysicsLayers.Reset();
-        AudioSystem.Reset();
+        StaticState.ResetAll();
         Screen.Width = 1280;
         Screen.Height = 720;
         Mode = mode;
@@ -71,9 +69,6 @@ internal sealed class KitRig : IDisposable
     public void Dispose()
     {
         (Engine.Physics as IDisposable)?.Dispose();
-        PlatformInput.Reset();
-        PhysicsLayers.Reset();
-        AudioSystem.Reset();
-        Screen.Reset();
+        StaticState.ResetAll();
     }
 }

@@ -6,6 +6,7 @@ using Skyramp.Platform.Ui;
 
 namespace Skyramp.Tests.Touch;
 
+[Collection(SharedState.Name)]
 public sealed class LayoutTests : IDisposable
 {
     public enum Device
@@ -96,7 +97,6 @@ public sealed class LayoutTests : IDisposable
 
     public void Dispose()
     {
-        Config.Reset();
-        Screen.Reset();
+        GameState.ResetAll();
     }
 }

@@ -5,6 +5,7 @@ using Skyramp.Platform.Mathx;
 
 namespace Skyramp.Tests.Touch;
 
+[Collection(SharedState.Name)]
 public class PadTests
 {
     // Left-handed on 1280 x 720 with the design sizes: the pedal zone spans x 922..1199.2, y 40..277.6

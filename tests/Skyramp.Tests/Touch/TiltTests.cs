@@ -4,6 +4,7 @@ using Skyramp.Platform.Input;
 
 namespace Skyramp.Tests.Touch;
 
+[Collection(SharedState.Name)]
 public class TiltTests
 {
     [Theory]

@@ -19,7 +19,6 @@ internal sealed class TouchRig : IDisposable
     public TouchRig(int padMode = 0, bool leftHand = true, int step = Config.stepInGame)
     {
         Driving = new DrivingRig();
-        UiImmediate.Reset();
         Screen.Width = 1280;
         Screen.Height = 720;
         Config.PadMode = padMode;
@@ -64,8 +63,6 @@ internal sealed class TouchRig : IDisposable
 
     public void Dispose()
     {
-        TouchSourceChoice.Reset();
-        UiImmediate.Reset();
         Driving.Dispose();
     }
 }

@@ -6,6 +6,7 @@ using static Skyramp.Tests.Tween.TweenFixture;
 
 namespace Skyramp.Tests.Tween;
 
+[Collection(SharedState.Name)]
 public class TweenKindTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using static Skyramp.Tests.Tween.TweenFixture;
 
 namespace Skyramp.Tests.Tween;
 
+[Collection(SharedState.Name)]
 public class TweenTimingTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using Skyramp.Platform.Ui;
 
 namespace Skyramp.Tests.Ui;
 
+[Collection(SharedState.Name)]
 public sealed class AllocationTests : IDisposable
 {
     private readonly UiRig _rig = new(1920, 1080);

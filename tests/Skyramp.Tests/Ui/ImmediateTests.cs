@@ -5,6 +5,7 @@ using Skyramp.Platform.Ui;
 
 namespace Skyramp.Tests.Ui;
 
+[Collection(SharedState.Name)]
 public sealed class ImmediateTests : IDisposable
 {
     private readonly UiRig _rig = new();

@@ -5,6 +5,7 @@ using Skyramp.Platform.Ui;
 
 namespace Skyramp.Tests.Ui;
 
+[Collection(SharedState.Name)]
 public sealed class LayoutTests : IDisposable
 {
     private UiRig? _rig;

@@ -3,6 +3,7 @@ using Skyramp.Platform.Ui;
 
 namespace Skyramp.Tests.Ui;
 
+[Collection(SharedState.Name)]
 public sealed class RichTextTests : IDisposable
 {
     private readonly UiRig _rig = new();

@@ -4,6 +4,7 @@ using Skyramp.Platform.Ui;
 namespace Skyramp.Tests.Ui;
 
 /// <summary>With the fallback metrics every character is half an em wide and lines are 1.2 em apart.</summary>
+[Collection(SharedState.Name)]
 public sealed class TextLayoutTests : IDisposable
 {
     private readonly UiRig _rig = new();

@@ -17,10 +17,7 @@ internal sealed class UiRig : IDisposable
 
     public UiRig(int width = 800, int height = 480)
     {
-        PlatformInput.Reset();
-        SafeArea.Reset();
-        UiFonts.Reset();
-        UiImmediate.Reset();
+        StaticState.ResetAll();
         Screen.Width = width;
         Screen.Height = height;
         Engine = new Engine();
@@ -85,10 +82,6 @@ internal sealed class UiRig : IDisposable
 
     public void Dispose()
     {
-        PlatformInput.Reset();
-        Screen.Reset();
-        SafeArea.Reset();
-        UiFonts.Reset();
-        UiImmediate.Reset();
+        StaticState.ResetAll();
     }
 }

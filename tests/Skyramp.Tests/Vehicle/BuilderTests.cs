@@ -6,6 +6,7 @@ using Skyramp.Platform.Vehicle;
 
 namespace Skyramp.Tests.Vehicle;
 
+[Collection(SharedState.Name)]
 public sealed class BuilderTests
 {
     [Theory]

@@ -7,6 +7,7 @@ using Skyramp.Platform.Vehicle;
 
 namespace Skyramp.Tests.Vehicle;
 
+[Collection(SharedState.Name)]
 public sealed class CrashTests
 {
     private const float WallZ = 12f;

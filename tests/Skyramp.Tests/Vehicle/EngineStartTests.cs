@@ -1,5 +1,6 @@
 namespace Skyramp.Tests.Vehicle;
 
+[Collection(SharedState.Name)]
 public sealed class EngineStartTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Skyramp.Tests.Vehicle;
 
+[Collection(SharedState.Name)]
 public sealed class GovernorTests
 {
     private const float Tolerance = 0.05f;

@@ -2,6 +2,7 @@ using Skyramp.Platform.Vehicle;
 
 namespace Skyramp.Tests.Vehicle;
 
+[Collection(SharedState.Name)]
 public sealed class HandlingTests
 {
     [Fact]

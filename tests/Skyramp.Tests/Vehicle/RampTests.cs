@@ -5,6 +5,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Vehicle;
 
+[Collection(SharedState.Name)]
 public sealed class RampTests
 {
     private const float RampFootZ = 135f;

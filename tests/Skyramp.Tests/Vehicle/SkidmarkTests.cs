@@ -4,6 +4,7 @@ using Skyramp.Platform.Vehicle;
 
 namespace Skyramp.Tests.Vehicle;
 
+[Collection(SharedState.Name)]
 public sealed class SkidmarkTests
 {
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyramp.Platform.App;
 using Skyramp.Platform.Audio;
 using Skyramp.Platform.Mathx;
 using Skyramp.Platform.Physics;
@@ -16,9 +17,7 @@ internal sealed class VehicleTestBed : IDisposable
 
     public VehicleTestBed(VehicleTuning? tuning = null, Vector3? start = null)
     {
-        PhysicsLayers.Reset();
-        AudioSystem.Reset();
-        GameRandom.Reset();
+        StaticState.ResetAll();
         Engine = new Engine();
         World = PhysicsWorld.Of(Engine);
         Road = new SceneObject("road", Engine);
@@ -78,7 +77,6 @@ internal sealed class VehicleTestBed : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        PhysicsLayers.Reset();
-        AudioSystem.Reset();
+        StaticState.ResetAll();
     }
 }

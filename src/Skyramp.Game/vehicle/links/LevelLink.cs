@@ -20,5 +20,5 @@ internal static class LevelLink
 {
     public static IFreeModeLevelManager? FreeMode => Config.TestGetInCar as IFreeModeLevelManager;
 
-    public static ILevelManager? Story => Config.storyModeManager as ILevelManager;
+    public static ILevelManager? Story => Config.storyModeManager;
 }

@@ -23,7 +23,7 @@ internal static class RaceLink
     public static float BoostGauge => (Config.MySmash as IBoostGauge)?.Nos ?? 0f;
 
     /// <summary>The number of the checkpoint created last, or 0 without one.</summary>
-    public static int CurrentCheckpoint => (Config.checkpointSmash as ICheckpoint)?.CP ?? 0;
+    public static int CurrentCheckpoint => Config.checkpointSmash?.CP ?? 0;
 
-    public static void PlayHorn() => (Config.checkpointSmash as ICheckpoint)?.PlayHorn();
+    public static void PlayHorn() => Config.checkpointSmash?.PlayHorn();
 }

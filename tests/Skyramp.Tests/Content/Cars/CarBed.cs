@@ -18,11 +18,7 @@ internal sealed class CarBed : IDisposable
 {
     public CarBed()
     {
-        PhysicsLayers.Reset();
-        AudioSystem.Reset();
-        GameRandom.Reset();
-        Config.Reset();
-        PrefsStore.Current = PrefsStore.InMemory();
+        GameState.ResetAll();
         Engine = new Engine();
         World = PhysicsWorld.Of(Engine);
         CarResources.Register(Engine);
@@ -59,8 +55,6 @@ internal sealed class CarBed : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        PhysicsLayers.Reset();
-        AudioSystem.Reset();
-        Config.Reset();
+        GameState.ResetAll();
     }
 }

@@ -5,6 +5,7 @@ using Skyramp.Tests.Render;
 
 namespace Skyramp.Tests.Content.Cars;
 
+[Collection(SharedState.Name)]
 public sealed class CarBodyTests
 {
     [Fact]

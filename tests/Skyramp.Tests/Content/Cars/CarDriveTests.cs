@@ -5,6 +5,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Content.Cars;
 
+[Collection(SharedState.Name)]
 public sealed class CarDriveTests
 {
     private const float RampFootZ = 45f;

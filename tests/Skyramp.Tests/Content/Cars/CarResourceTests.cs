@@ -7,6 +7,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Content.Cars;
 
+[Collection(SharedState.Name)]
 public sealed class CarResourceTests
 {
     [Theory]

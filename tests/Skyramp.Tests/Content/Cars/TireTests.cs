@@ -7,6 +7,7 @@ using Skyramp.Tests.Render;
 
 namespace Skyramp.Tests.Content.Cars;
 
+[Collection(SharedState.Name)]
 public sealed class TireTests
 {
     [Theory]

@@ -10,6 +10,7 @@ using Skyramp.Tests.GameInput;
 
 namespace Skyramp.Tests.Content.Drive;
 
+[Collection(SharedState.Name)]
 public class DriveSceneTests
 {
     private static readonly Vector3 Spawn = new(-319f, 41f, -985f);

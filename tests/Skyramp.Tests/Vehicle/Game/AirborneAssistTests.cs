@@ -5,6 +5,7 @@ using Skyramp.Platform.Vehicle;
 
 namespace Skyramp.Tests.Vehicle.Game;
 
+[Collection(SharedState.Name)]
 public sealed class AirborneAssistTests
 {
     private const float Gravity = 9.81f;

@@ -6,6 +6,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Vehicle.Game;
 
+[Collection(SharedState.Name)]
 public sealed class BodyHitTests
 {
     private static readonly Vector3 RightSide = new(2f, 1f, 0f);

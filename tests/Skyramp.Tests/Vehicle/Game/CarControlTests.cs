@@ -5,6 +5,7 @@ using PlatformInput = Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Tests.Vehicle.Game;
 
+[Collection(SharedState.Name)]
 public sealed class CarControlTests
 {
     private static readonly float[] Ratios = { 4f, 2f, 1f };
@@ -25,7 +26,6 @@ public sealed class CarControlTests
     [Fact]
     public void TheKeysDriveAndSteerTheKitAndTheSpeedShowsInMph()
     {
-        PlatformInput.Reset();
         using var rig = new CarRig();
         var script = new InputScript();
         rig.Engine.ReadInput = script.ReadFrame;
@@ -48,6 +48,5 @@ public sealed class CarControlTests
         Assert.Equal(MathF.Round(mph).ToString(System.Globalization.CultureInfo.InvariantCulture) + " MPH", text.Text);
         Assert.True(mph > 10f, $"only {mph} MPH");
         Assert.True(control.EngineRPM > 0f);
-        PlatformInput.Reset();
     }
 }

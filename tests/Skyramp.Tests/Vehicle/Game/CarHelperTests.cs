@@ -7,6 +7,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Vehicle.Game;
 
+[Collection(SharedState.Name)]
 public sealed class CarHelperTests
 {
     [Theory]

@@ -25,8 +25,7 @@ internal sealed class CarRig : IDisposable
     /// <param name="dress">Adds parts to the car object before the controller is made (it lists them on creation).</param>
     public CarRig(CarPhysics? car = null, bool ground = true, Vector3? start = null, bool camera = false, Action<SceneObject>? dress = null)
     {
-        PhysicsLayers.Reset();
-        PrefsStore.Current = PrefsStore.InMemory();
+        GameState.ResetAll();
         Engine = new Engine();
         GameSession.Begin(Engine);
         World = PhysicsWorld.Of(Engine);
@@ -154,10 +153,7 @@ internal sealed class CarRig : IDisposable
 
     public void Dispose()
     {
-        Config.Step = Config.stepRotation;
-        Engine.Clock.TimeScale = 1f;
         World.Dispose();
-        PhysicsLayers.Reset();
-        AudioSystem.Reset();
+        GameState.ResetAll();
     }
 }

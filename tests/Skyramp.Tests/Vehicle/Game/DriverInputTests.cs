@@ -4,6 +4,7 @@ using Skyramp.Game.Vehicle;
 
 namespace Skyramp.Tests.Vehicle.Game;
 
+[Collection(SharedState.Name)]
 public sealed class DriverInputTests
 {
     [Theory]

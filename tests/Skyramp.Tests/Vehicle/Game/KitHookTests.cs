@@ -6,6 +6,7 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Vehicle.Game;
 
+[Collection(SharedState.Name)]
 public sealed class KitHookTests
 {
     [Fact]

@@ -8,6 +8,7 @@ using Skyramp.Platform.Storage;
 
 namespace Skyramp.Tests.Vehicle.Game;
 
+[Collection(SharedState.Name)]
 public sealed class LevelVolumeTests
 {
     [Fact]

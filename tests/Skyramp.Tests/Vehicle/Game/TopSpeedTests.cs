@@ -5,6 +5,7 @@ using Skyramp.Platform.Effects;
 
 namespace Skyramp.Tests.Vehicle.Game;
 
+[Collection(SharedState.Name)]
 public sealed class TopSpeedTests
 {
     [Theory]

@@ -1,0 +1,33 @@
+using Skyramp.Game.Input.Touch;
+using Skyramp.Game.Screens;
+using Skyramp.Platform.App;
+
+namespace Skyramp.Game.Core;
+
+/// <summary>The game's process-wide statics, added to the platform's one reset.</summary>
+public static class GameState
+{
+    private static readonly Action[] Resets =
+    [
+        Config.Reset,
+        SingletonRegistry.ResetAll,
+        CosSinFast.Clear,
+        SessionCar.Reset,
+        TouchSourceChoice.Reset,
+        Toast.Reset,
+    ];
+
+    static GameState()
+    {
+        foreach (var reset in Resets)
+        {
+            StaticState.Register(reset);
+        }
+    }
+
+    /// <summary>What a new game session starts from: the host's screen, settings, font and store stay.</summary>
+    public static void ResetSession() => StaticState.ResetSession();
+
+    /// <summary>Everything, as a new process has it.</summary>
+    public static void ResetAll() => StaticState.ResetAll();
+}
