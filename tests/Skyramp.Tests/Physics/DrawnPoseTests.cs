@@ -6,6 +6,7 @@ using RenderCamera = Skyramp.Platform.Render.Camera;
 
 namespace Skyramp.Tests.Physics;
 
+[Collection(SharedState.Name)]
 public sealed class DrawnPoseTests
 {
     private const float Step = 0.02f;

@@ -3,6 +3,7 @@ using Skyramp.Tests.Scene;
 
 namespace Skyramp.Tests.Time;
 
+[Collection(SharedState.Name)]
 public sealed class StepCountTests
 {
     private const int FrameCount = 1000;

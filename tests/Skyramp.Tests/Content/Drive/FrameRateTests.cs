@@ -5,6 +5,7 @@ using Skyramp.Tests.GameInput;
 
 namespace Skyramp.Tests.Content.Drive;
 
+[Collection(SharedState.Name)]
 public sealed class FrameRateTests
 {
     private const int ReferenceFps = 50;
