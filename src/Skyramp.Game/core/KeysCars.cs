@@ -22,7 +22,7 @@ public static partial class Keys
     /// <summary>1 = car <paramref name="id"/> available to drive.</summary>
     public static IntKey CarAvailable(int id) => new("car-" + id);
 
-    /// <summary>Tire model of car <paramref name="id"/>, 0..5.</summary>
+    /// <summary>Tire model of the car with garage ID <paramref name="id"/> (<see cref="CarIds"/>), 0..5.</summary>
     public static IntKey CarTire(int id) => new("car" + id + "-tire");
 
     /// <summary>Base texture of car <paramref name="id"/>, 0..5.</summary>

@@ -27,8 +27,7 @@ public sealed partial class CarPhysics : Behaviour
 
     public const string SpeedTrailName = "SpeedTrail";
 
-    /// <summary>The saved car and tire numbers are kept to these when the tires are put on.</summary>
-    private const int HighestCarNumber = 10;
+    /// <summary>The saved tire number is kept to the tires there are.</summary>
     private const int HighestTireNumber = 5;
 
     public VehicleController? vehicleController;
@@ -169,8 +168,9 @@ public sealed partial class CarPhysics : Behaviour
             return;
         }
 
-        var car = Keys.CarId.GetClamped(0, HighestCarNumber);
-        VehicleController.ChangeWheelsFromRes(vehicleController, Keys.CarTire(car).GetClamped(0, HighestTireNumber));
+        // The tire the garage saved for the car this run drives.
+        var tire = Keys.CarTire(CarIds.IdOf(SessionCar.Resolve())).GetClamped(0, HighestTireNumber);
+        VehicleController.ChangeWheelsFromRes(vehicleController, tire);
     }
 
     private void HookIntoKit(VehicleController kit)

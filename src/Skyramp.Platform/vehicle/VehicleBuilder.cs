@@ -10,24 +10,24 @@ namespace Skyramp.Platform.Vehicle;
 /// <summary>
 /// Assembles a drivable car from a <see cref="VehicleTuning"/>: a never-sleeping rigid body with
 /// continuous collision, a box collider for the body, the centre-of-mass marker, four wheels at
-/// the anchors with a model and a default tyre each, and the controller, all on the car layer.
-/// Content adds the body's meshes (on the car layer, to take dents) as children afterwards.
+/// the anchors with a model and a default tyre each, and the controller, all on the settings' car
+/// layer. Content adds the body's meshes (on that layer, to take dents) as children afterwards.
 /// </summary>
 public static class VehicleBuilder
 {
-    public const int CarLayer = 8;
-
     public static VehicleController Build(
         VehicleTuning tuning,
         Vector3 position,
         Quaternion? rotation = null,
         WheelAnchors? anchors = null,
         string name = "Car",
-        Engine? engine = null)
+        Engine? engine = null,
+        VehicleSettings? settings = null)
     {
         engine ??= Engine.Current;
         anchors ??= WheelAnchors.For(tuning);
-        var car = new SceneObject(name, engine) { Layer = CarLayer };
+        settings ??= VehicleSettings.Default;
+        var car = new SceneObject(name, engine) { Layer = settings.CarLayer };
         car.Transform.SetPositionAndRotation(position, rotation ?? Quaternion.Identity);
         car.AddBehaviour(new RigidBody { Mass = tuning.MassKg, NeverSleep = true, ContinuousCollision = true, CenterOfMass = tuning.CenterOfMassM });
         car.AddBehaviour(new BoxCollider { Size = tuning.BodySizeM, Friction = tuning.BodyFriction });
@@ -40,6 +40,7 @@ public static class VehicleBuilder
         return car.AddBehaviour(new VehicleController
         {
             Tuning = tuning,
+            Settings = settings,
             maxspeed = tuning.TopSpeedKmh,
             maximumBrideSpeedDefaultInit = tuning.MaximumBrideSpeedDefaultInitKmh,
             COM = com,
@@ -54,7 +55,7 @@ public static class VehicleBuilder
     {
         var hanging = anchor - Vector3.UnitY * tuning.SuspensionRestLengthM;
         var model = Child(car, label + " Model", hanging);
-        var tireObject = new SceneObject("Tire", car.Engine) { Layer = CarLayer };
+        var tireObject = new SceneObject("Tire", car.Engine) { Layer = car.Layer };
         tireObject.Transform.SetParent(model, keepWorldPose: false);
         tireObject.Transform.LocalRotation = Rotations.Euler(0f, 0f, 90f);
         tireObject.AddBehaviour(new MeshRenderer { Mesh = tire, Material = tireMaterial });
@@ -85,7 +86,7 @@ public static class VehicleBuilder
     /// <summary>Grey smoke at the tire's contact patch, rising; off until the tire slips.</summary>
     private static ParticleEmitter TireSmoke(Transform wheel, float depth)
     {
-        var smoke = new SceneObject("Smoke", wheel.SceneObject.Engine) { Layer = CarLayer };
+        var smoke = new SceneObject("Smoke", wheel.SceneObject.Engine) { Layer = wheel.SceneObject.Layer };
         smoke.Transform.SetParent(wheel, keepWorldPose: false);
         smoke.Transform.LocalPosition = new Vector3(0f, -depth, 0f);
         smoke.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
@@ -108,7 +109,7 @@ public static class VehicleBuilder
 
     private static Transform Child(SceneObject car, string name, Vector3 localPosition)
     {
-        var child = new SceneObject(name, car.Engine) { Layer = CarLayer };
+        var child = new SceneObject(name, car.Engine) { Layer = car.Layer };
         child.Transform.SetParent(car.Transform, keepWorldPose: false);
         child.Transform.LocalPosition = localPosition;
         return child.Transform;

@@ -5,8 +5,8 @@ namespace Skyramp.Platform.Vehicle;
 
 /// <summary>
 /// The engine-on sound, its start-up sound and the crash sounds. At the governed top speed the
-/// engine note holds with a slow wobble instead of following the rpm, so the governor is not heard
-/// as the engine bouncing off a wall.
+/// engine note holds with a slow wobble (on the settings' sine) instead of following the rpm, so the
+/// governor is not heard as the engine bouncing off a wall.
 /// </summary>
 public sealed partial class VehicleController
 {
@@ -108,7 +108,7 @@ public sealed partial class VehicleController
                 lastStablePitchCount -= TwoPi;
             }
 
-            EngineSoundPitch = lastStablePitch + PitchWobble * MathF.Sin(lastStablePitchCount);
+            EngineSoundPitch = lastStablePitch + PitchWobble * Settings.Sine(lastStablePitchCount);
         }
         else
         {

@@ -78,6 +78,9 @@ public sealed partial class VehicleController : Behaviour
     private MeshDamage? _damage;
     private Sequence? _starting;
 
+    /// <summary>What the game says about itself; set it before the controller is created (the builder does).</summary>
+    public VehicleSettings Settings { get; init; } = VehicleSettings.Default;
+
     /// <summary>The tuning; set it before the controller is created (the builder does).</summary>
     public VehicleTuning Tuning
     {
@@ -140,11 +143,18 @@ public sealed partial class VehicleController : Behaviour
     }
 
     /// <summary>
-    /// Puts tyre resource "tire/Tire" + <paramref name="index"/> on every wheel model in place of
-    /// its first child; right-hand wheels (local x above 0) get the tyre mirrored.
+    /// Puts the tyre resource numbered <paramref name="index"/> (its path from the settings) on every
+    /// wheel model in place of its first child; right-hand wheels (local x above 0) get the tyre mirrored.
     /// </summary>
     public static void ChangeWheelsFromRes(VehicleController controller, int index)
     {
+        if (controller.Settings.TirePath is not { } tirePath)
+        {
+            Log.Error($"VehicleController on '{controller.Name}' has no tyre library in its settings; the wheels keep their tyres.");
+            return;
+        }
+
+        var path = tirePath(index);
         foreach (var wheel in controller._wheels)
         {
             var model = wheel.wheelModel;
@@ -158,7 +168,7 @@ public sealed partial class VehicleController : Behaviour
                 controller.Engine.Destroy(model.GetChild(0).SceneObject);
             }
 
-            var tire = controller.Engine.Resources.Load("tire/Tire" + index);
+            var tire = controller.Engine.Resources.Load(path);
             if (tire == null)
             {
                 continue;

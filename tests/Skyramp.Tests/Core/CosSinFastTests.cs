@@ -1,4 +1,5 @@
 using Skyramp.Game.Core;
+using Skyramp.Platform.Vehicle;
 
 namespace Skyramp.Tests.Core;
 
@@ -30,5 +31,21 @@ public class CosSinFastTests
 
         Assert.Equal(1f, CosSinFast.Cose(0f));
         Assert.True(CosSinFast.IsInitialised);
+    }
+
+    [Fact]
+    public void TheTableSineIsWithinOneEntryOfTheTrueSineWhichTheEngineNoteWobbleCannotBeHeardToMiss()
+    {
+        CosSinFast.InitTab();
+        var entry = Config.TwoPi / CosSinFast.lookupTableSize;
+        var worst = Enumerable.Range(0, 100_000)
+            .Select(i => i * Config.TwoPi / 100_000)
+            .Max(angle => MathF.Abs(CosSinFast.Sine(angle) - MathF.Sin(angle)));
+        Assert.InRange(worst, 0f, entry);
+
+        // On the lowest engine note, the wobble's share of that error in cents; about 5 is the smallest step heard.
+        var lowest = new VehicleController().minEngineSoundPitch;
+        var cents = 1200f * MathF.Log2((lowest + (VehicleController.PitchWobble * worst)) / lowest);
+        Assert.InRange(cents, 0f, 1.5f);
     }
 }

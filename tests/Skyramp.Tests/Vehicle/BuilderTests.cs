@@ -9,6 +9,8 @@ namespace Skyramp.Tests.Vehicle;
 [Collection(SharedState.Name)]
 public sealed class BuilderTests
 {
+    private static readonly VehicleSettings Tyres = new() { TirePath = n => "tyres/" + n };
+
     [Theory]
     [InlineData(DriveWheels.Rear, false, true)]
     [InlineData(DriveWheels.Front, true, false)]
@@ -16,10 +18,10 @@ public sealed class BuilderTests
     public void TheBuilderSetsUpBodyMarkerAndWheelsFromTheTuning(DriveWheels drive, bool frontPowered, bool rearPowered)
     {
         var tuning = new VehicleTuning { MassKg = 900f, Drive = drive, CenterOfMassM = new Vector3(0f, -0.4f, 0.2f), MaximumBrideSpeedDefaultInitKmh = 180f, TopSpeedKmh = 200f };
-        using var bed = new VehicleTestBed(tuning);
+        using var bed = new VehicleTestBed(tuning, settings: new VehicleSettings { CarLayer = 5 });
         var car = bed.Car;
 
-        Assert.Equal(VehicleBuilder.CarLayer, car.SceneObject.Layer);
+        Assert.All(Hierarchy(car.Transform), t => Assert.Equal(5, t.SceneObject.Layer));
         Assert.Equal(900f, bed.Body.Mass);
         Assert.True(bed.Body.NeverSleep);
         Assert.True(bed.Body.ContinuousCollision);
@@ -66,10 +68,10 @@ public sealed class BuilderTests
     }
 
     [Fact]
-    public void ChangeWheelsFromResReplacesEachTyreAndMirrorsTheRightHandOnes()
+    public void ChangeWheelsFromResReplacesEachTyreWithTheSettingsPathAndMirrorsTheRightHandOnes()
     {
-        using var bed = new VehicleTestBed();
-        bed.Engine.Resources.Register("tire/Tire3", engine => new SceneObject("Tire3", engine));
+        using var bed = new VehicleTestBed(settings: Tyres);
+        bed.Engine.Resources.Register("tyres/3", engine => new SceneObject("Tire3", engine));
         var car = bed.Car;
         var oldTires = car.Wheels.Select(w => w.wheelModel!.GetChild(0).SceneObject).ToArray();
 
@@ -89,7 +91,7 @@ public sealed class BuilderTests
     [Fact]
     public void AnUnknownTyreIsLoggedAndTheWheelsStayBare()
     {
-        using var bed = new VehicleTestBed();
+        using var bed = new VehicleTestBed(settings: Tyres);
         using var log = Log.Capture();
 
         VehicleController.ChangeWheelsFromRes(bed.Car, 9);
@@ -97,6 +99,20 @@ public sealed class BuilderTests
 
         Assert.Equal(4, log.Count(LogLevel.Error));
         Assert.All(bed.Car.Wheels, w => Assert.Equal(0, w.wheelModel!.ChildCount));
+    }
+
+    [Fact]
+    public void WithoutATyreLibraryTheSwapIsLoggedOnceAndTheWheelsKeepTheirTyres()
+    {
+        using var bed = new VehicleTestBed();
+        bed.Engine.Resources.Register("tire/Tire3", engine => new SceneObject("Tire3", engine));
+        using var log = Log.Capture();
+
+        VehicleController.ChangeWheelsFromRes(bed.Car, 3);
+        bed.Step();
+
+        Assert.Equal(1, log.Count(LogLevel.Error));
+        Assert.All(bed.Car.Wheels, w => Assert.Equal("Tire", Assert.Single(w.wheelModel!.Children).SceneObject.Name));
     }
 
     [Fact]
@@ -113,4 +129,6 @@ public sealed class BuilderTests
         Assert.NotNull(car.COM);
         Assert.Equal(0f, car.speed);
     }
+
+    private static IEnumerable<Transform> Hierarchy(Transform root) => root.Children.SelectMany(Hierarchy).Prepend(root);
 }

@@ -92,7 +92,7 @@ public sealed class CrashTests
     /// <summary>A finely divided panel over the body's front face, on the car layer, so a hit there has vertices to dent.</summary>
     private static MeshRenderer FrontPanel(VehicleController car)
     {
-        var panel = new SceneObject("front panel", car.Engine) { Layer = VehicleBuilder.CarLayer };
+        var panel = new SceneObject("front panel", car.Engine) { Layer = car.SceneObject.Layer };
         panel.Transform.SetParent(car.Transform, keepWorldPose: false);
         panel.Transform.LocalPosition = new Vector3(0f, 0f, 2.1f);
         panel.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);

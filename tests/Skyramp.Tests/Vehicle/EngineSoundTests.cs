@@ -45,6 +45,42 @@ public sealed class EngineSoundTests
         Assert.True(held.Max() - held.Min() > 0.12f, $"the held note only moved {held.Max() - held.Min():0.000}");
     }
 
+    public static TheoryData<string, VehicleSettings?, Func<float, float>> Sines => new()
+    {
+        { "on its own, the plain sine", null, MathF.Sin },
+        { "the sine the game hands over", new VehicleSettings { Sine = HalfSaw }, HalfSaw },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sines))]
+    public void TheHeldNoteWobblesOnTheKitsSine(string kit, VehicleSettings? settings, Func<float, float> sine)
+    {
+        using var bed = new VehicleTestBed(settings: settings);
+        AssertHeldNoteWobblesOn(bed, sine, kit);
+    }
+
+    /// <summary>Holds the car at a low governed speed for 6 s; every held frame's pitch is the note plus the wobble on <paramref name="sine"/>.</summary>
+    internal static void AssertHeldNoteWobblesOn(VehicleTestBed bed, Func<float, float> sine, string kit)
+    {
+        var car = bed.Car;
+        bed.Step();
+        car.maximumBrideSpeedCurrent = 20f;
+        car.gasInput = 1f;
+
+        var held = 0;
+        for (var frame = 0; frame < 50 * 6; frame++)
+        {
+            bed.Step();
+            if (car.lastStablePitchCount > 0f)
+            {
+                Assert.Equal(car.lastStablePitch + VehicleController.PitchWobble * sine(car.lastStablePitchCount), car.EngineSoundPitch, 6);
+                held++;
+            }
+        }
+
+        Assert.True(held > 50 * 3, $"{kit}: the note was held for only {held} frames");
+    }
+
     [Fact]
     public void StopAudioSwitchesTheEngineSoundOffAndPlayAudioBackOn()
     {
@@ -63,4 +99,7 @@ public sealed class EngineSoundTests
         Assert.True(sound.SceneObject.ActiveSelf);
         Assert.True(sound.IsPlaying);
     }
+
+    /// <summary>Nothing like a sine: a line rising from −0.5 to 0.5 over the period.</summary>
+    private static float HalfSaw(float angle) => (angle / (2f * MathF.PI)) - 0.5f;
 }

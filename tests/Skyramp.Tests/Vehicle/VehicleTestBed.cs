@@ -15,7 +15,7 @@ internal sealed class VehicleTestBed : IDisposable
     /// <summary>The car's origin when its wheels just touch the road at full extension.</summary>
     public const float RestHeight = 0.95f;
 
-    public VehicleTestBed(VehicleTuning? tuning = null, Vector3? start = null)
+    public VehicleTestBed(VehicleTuning? tuning = null, Vector3? start = null, VehicleSettings? settings = null)
     {
         StaticState.ResetAll();
         Engine = new Engine();
@@ -23,7 +23,7 @@ internal sealed class VehicleTestBed : IDisposable
         Road = new SceneObject("road", Engine);
         Road.Transform.Position = new Vector3(0f, -0.5f, 1800f);
         Road.AddBehaviour(new BoxCollider { Size = new Vector3(400f, 1f, 4000f) });
-        Car = VehicleBuilder.Build(tuning ?? new VehicleTuning(), start ?? new Vector3(0f, RestHeight, 0f), engine: Engine);
+        Car = VehicleBuilder.Build(tuning ?? new VehicleTuning(), start ?? new Vector3(0f, RestHeight, 0f), engine: Engine, settings: settings);
         Body = Car.GetBehaviour<RigidBody>()!;
     }
 

@@ -29,7 +29,7 @@ internal static class CarFactory
         var body = BodyMesh.Build(model.Body, model.Name + " body");
         var bounds = body.Bounds;
         var tuning = CarTuning.TuningFor(model, bounds.Center, bounds.Size);
-        var controller = VehicleBuilder.Build(tuning, Vector3.Zero, anchors: Anchors(model, bounds.Center), name: name, engine: engine);
+        var controller = VehicleBuilder.Build(tuning, Vector3.Zero, anchors: Anchors(model, bounds.Center), name: name, engine: engine, settings: CarKit.Settings);
         var root = controller.SceneObject;
         var rig = new CarRig(model, root, bounds.Center, new CarMaterials(model, LiveryPainter.Paint(model)));
         FitTires(controller, model);

@@ -10,7 +10,7 @@ public static class CarResources
 
     public static int TireCount => TireCatalogue.Models.Count;
 
-    /// <summary>The resource path of tyre <paramref name="number"/> (0-based), as the kit's tyre swap loads it.</summary>
+    /// <summary>The resource path of tyre <paramref name="number"/> (0-based), as the kit's tyre swap loads it (<see cref="CarKit"/>).</summary>
     public static string TirePath(int number) => "tire/Tire" + number;
 
     public static void Register(Engine engine)

@@ -59,6 +59,25 @@ public class DriveSceneTests
         Assert.Equal(2, Keys.CarId.Get());
     }
 
+    [Fact]
+    public void CarTwelvePickedForTheRunWearsTheTireSavedForCarTwelve()
+    {
+        // Car 12 has the garage ID 13; the saved car and its neighbours hold other tires.
+        using var rig = new DrivingRig(DriveScene.Name, saved =>
+        {
+            saved.SetInt("car-id", 2);
+            saved.SetInt("car3-tire", 1);
+            saved.SetInt("car12-tire", 2);
+            saved.SetInt("car13-tire", 4);
+            saved.SetInt("car14-tire", 3);
+        }, sessionCar: 12);
+        rig.Frames(2);
+
+        Assert.Equal(BodyMeshName(12), BodyMeshOf(rig));
+        var worn = "Tire " + TireCatalogue.Models[4].Name;
+        Assert.All(rig.Kit.Wheels, wheel => Assert.Equal(worn, Assert.Single(wheel.wheelModel!.Children).SceneObject.Name));
+    }
+
     [Theory]
     [InlineData("through the tunnel", false)]
     [InlineData("into the pool", true)]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyramp.Game.Camera;
+using Skyramp.Game.Content.Cars;
 using Skyramp.Game.Core;
 using Skyramp.Game.Vehicle;
 using Skyramp.Platform.Audio;
@@ -48,7 +49,7 @@ internal sealed class CarRig : IDisposable
             Camera = view.AddBehaviour<CameraMove>();
         }
 
-        Kit = VehicleBuilder.Build(new VehicleTuning(), start ?? new Vector3(0f, RestHeight, 0f), engine: Engine);
+        Kit = VehicleBuilder.Build(new VehicleTuning(), start ?? new Vector3(0f, RestHeight, 0f), engine: Engine, settings: CarKit.Settings);
         Body = Kit.GetBehaviour<RigidBody>()!;
         dress?.Invoke(Kit.SceneObject);
         Car = Kit.SceneObject.AddBehaviour(car ?? new CarPhysics());

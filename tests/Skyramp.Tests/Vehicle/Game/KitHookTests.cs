@@ -55,16 +55,39 @@ public sealed class KitHookTests
         Assert.Equal(damaged, damage > 0);
     }
 
+    public static IEnumerable<object[]> CarNumbers => Enumerable.Range(0, StartUp.LastCarNumber + 1).Select(n => new object[] { n });
+
     [Theory]
-    [InlineData(3, 3, 4, "Tire4")]
-    [InlineData(15, 10, 2, "Tire2")]
-    [InlineData(3, 3, 9, "Tire5")]
-    public void AtTheStartTheWheelsGetTheTireSavedForTheChosenCar(int carId, int tireKeyCar, int savedTire, string tire)
+    [MemberData(nameof(CarNumbers))]
+    public void AtTheStartEachCarWearsTheTireTheGarageSavedUnderItsId(int car)
+    {
+        // Every garage ID holds a different tire from its neighbours, so reading the wrong car's key shows.
+        using var rig = new CarRig(dress: _ =>
+        {
+            Keys.CarId.Set(car);
+            for (var id = 0; id <= StartUp.LastCarNumber + 2; id++)
+            {
+                Keys.CarTire(id).Set(id % 6);
+            }
+        });
+
+        rig.Step();
+
+        // The garage's ID of a car is its number + 1.
+        Assert.All(rig.Wheels, wheel => Assert.NotNull(wheel.wheelModel!.Find("Tire" + ((car + 1) % 6))));
+    }
+
+    [Theory]
+    [InlineData(15, 14, 2, "Tire2")]
+    [InlineData(-3, 1, 3, "Tire3")]
+    [InlineData(3, 4, 9, "Tire5")]
+    [InlineData(3, 4, -2, "Tire0")]
+    public void ASavedCarOrTireOutOfRangeIsKeptToTheCarsAndTiresThereAre(int savedCar, int tireKeyId, int savedTire, string tire)
     {
         using var rig = new CarRig(dress: _ =>
         {
-            Keys.CarId.Set(carId);
-            Keys.CarTire(tireKeyCar).Set(savedTire);
+            Keys.CarId.Set(savedCar);
+            Keys.CarTire(tireKeyId).Set(savedTire);
         });
 
         rig.Step();
