@@ -3,6 +3,7 @@ using Skyramp.Game.Core;
 
 namespace Skyramp.Tests.Vehicle.Game;
 
+[Collection(SharedState.Name)]
 public sealed class CarKitTests
 {
     [Fact]
