@@ -1,4 +1,5 @@
 using Skyramp.Game.Content;
+using Skyramp.Game.Input;
 using Skyramp.Game.Input.Touch;
 using Skyramp.Game.Screens;
 using Skyramp.Platform.Audio;
@@ -27,6 +28,7 @@ public static class GameSession
         GameRandom.Reset();
         SessionCar.Reset();
         TouchSourceChoice.Reset();
+        PlatformInput.DefaultBindings = GameBindings.Create;
         PlatformInput.Reset();
         PhysicsLayers.Reset();
         RenderSettings.Reset();

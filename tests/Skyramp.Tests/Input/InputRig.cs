@@ -1,3 +1,4 @@
+using Skyramp.Game.Input;
 using Skyramp.Platform.Input;
 using Skyramp.Platform.Scene;
 
@@ -11,6 +12,7 @@ internal sealed class InputRig
 
     public InputRig()
     {
+        Platform.Input.Input.DefaultBindings = GameBindings.Create;
         Platform.Input.Input.Reset();
         Engine = new Engine();
         Script = new InputScript();

@@ -1,14 +1,16 @@
-namespace Skyramp.Platform.Input;
+using Skyramp.Platform.Input;
 
-/// <summary>The names the game reads and the controls behind them when nothing was rebound.</summary>
-public static class DefaultBindings
+namespace Skyramp.Game.Input;
+
+/// <summary>The game's named axes and buttons and the keys and gamepad controls behind them when nothing was rebound.</summary>
+public static class GameBindings
 {
     public const string Horizontal = "Horizontal";
     public const string Vertical = "Vertical";
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
 
-    /// <summary>The game's boost (NOS) control.</summary>
+    /// <summary>The boost (NOS) control, under its historical name.</summary>
     public const string Brake = "Brake";
     public const string Handbrake = "Handbrake";
 
