@@ -32,6 +32,24 @@ public class ResetTests
         Assert.True(GetButtonDown(GameBindings.Brake));
     }
 
+    [Fact]
+    public void ReleasingAllLetsGoOfEveryKeyButtonAndFingerAsALostFocusDoes()
+    {
+        _rig.Script.Hold(Key.Up).Hold(MouseButton.Left).Hold(GamepadButton.West).Touch(3, new Vector2(5f, 5f), TouchPhase.Began)
+            .Gamepad(Vector2.Zero, rightTrigger: 1f);
+        _rig.Frames();
+        Assert.True(GetKey(Key.Up) && GetMouseButton(MouseButton.Left) && Gamepad.GetButton(GamepadButton.West));
+
+        Raw.ReleaseAll();
+        _rig.Frames();
+
+        Assert.True(GetKeyUp(Key.Up) && GetMouseButtonUp(MouseButton.Left) && Gamepad.GetButtonUp(GamepadButton.West));
+        Assert.Equal(0f, Gamepad.RightTrigger);
+        Assert.Equal(TouchPhase.Canceled, GetTouch(0).Phase);
+        _rig.Frames();
+        Assert.Equal(0, TouchCount);
+    }
+
     private static void AssertClear()
     {
         Assert.False(SimulateMouseAsTouch);
