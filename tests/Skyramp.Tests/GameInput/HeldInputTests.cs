@@ -123,33 +123,14 @@ public class HeldInputTests
 
     private static void Press(InputScript script, Held held, bool down)
     {
-        switch (held)
+        if (held == Held.BoostButton)
         {
-            case Held.BoostKey when down:
-                script.Hold(Key.LeftShift);
-                break;
-            case Held.BoostKey:
-                script.Release(Key.LeftShift);
-                break;
-            case Held.BoostButton when down:
-                script.Hold(GamepadButton.West);
-                break;
-            case Held.BoostButton:
-                script.Release(GamepadButton.West);
-                break;
-            case Held.Throttle when down:
-                script.Hold(Key.Up);
-                break;
-            case Held.Throttle:
-                script.Release(Key.Up);
-                break;
-            case Held.Handbrake when down:
-                script.Hold(Key.Space);
-                break;
-            default:
-                script.Release(Key.Space);
-                break;
+            _ = down ? script.Hold(GamepadButton.West) : script.Release(GamepadButton.West);
+            return;
         }
+
+        var key = held switch { Held.BoostKey => Key.LeftShift, Held.Throttle => Key.Up, _ => Key.Space };
+        _ = down ? script.Hold(key) : script.Release(key);
     }
 
     private static bool IsOn(DrivingRig rig, Held held) => held switch
