@@ -1,3 +1,4 @@
+using Skyramp.Game.Input;
 using Skyramp.Game.Input.Touch;
 using Skyramp.Game.Screens;
 using Skyramp.Platform.App;
@@ -9,6 +10,7 @@ public static class GameState
 {
     private static readonly Action[] Resets =
     [
+        GameBindings.Install,
         Config.Reset,
         SingletonRegistry.ResetAll,
         CosSinFast.Clear,

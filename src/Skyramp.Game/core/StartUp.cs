@@ -1,6 +1,8 @@
 using System.Numerics;
+using Skyramp.Game.Vehicle;
 using Skyramp.Platform.App;
 using Skyramp.Platform.Audio;
+using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Vehicle;
 
@@ -41,8 +43,8 @@ public sealed class StartUp : Behaviour
     /// <summary>The created car's controller, if this object created one.</summary>
     public VehicleController? carController { get; private set; }
 
-    // Steering has one owner: the easing only runs once a control bound to SetSteer has used it,
-    // so a scene driven through the input router keeps its own steering.
+    /// <summary>The eased steering, a part of the created car's command once a control has used SetSteer.</summary>
+    private float _steer;
     private bool _steerBound;
 
     /// <summary>The car this object created, if any.</summary>
@@ -119,14 +121,25 @@ public sealed class StartUp : Behaviour
     public void SetSteer(float value)
     {
         steerTarget = value;
+        if (_steerBound || Scene != Config.SceneEnum.Game)
+        {
+            return;
+        }
+
+        if (carObject?.GetBehaviour<CarPhysics>() is not { } car)
+        {
+            Log.Warning("StartUp: SetSteer without a car of its own to steer; ignored.");
+            return;
+        }
+
+        car.AddCommandPart(EasedSteer);
         _steerBound = true;
     }
 
-    protected override void OnFrame()
+    /// <summary>Once per physics step, by the car: one more step of easing.</summary>
+    private DriverCommand EasedSteer()
     {
-        if (Scene == Config.SceneEnum.Game && _steerBound && carController != null)
-        {
-            carController.steerInput = float.Lerp(carController.steerInput, steerTarget, Clock.DeltaTime * SteerEasePerSecond);
-        }
+        _steer = float.Lerp(_steer, steerTarget, Clock.DeltaTime * SteerEasePerSecond);
+        return new DriverCommand(0f, 0f, _steer, 0f, 0f);
     }
 }

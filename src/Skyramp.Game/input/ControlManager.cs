@@ -1,7 +1,6 @@
 using Skyramp.Game.Core;
 using Skyramp.Game.Input.Touch;
 using Skyramp.Platform.Audio;
-using Skyramp.Platform.Input;
 using Skyramp.Platform.Scene;
 using PlatformInput = Skyramp.Platform.Input.Input;
 
@@ -9,8 +8,8 @@ namespace Skyramp.Game.Input;
 
 /// <summary>
 /// A level's input driver: once per frame, while the on-screen controls are shown, it feeds the
-/// router the touch pads when they are in use, else the keyboard, mouse and gamepad; then it looks
-/// at the back key. It also pauses the game when the app goes to the background. The router
+/// router the touch pads when they are in use, else the keyboard, mouse and gamepad (the router
+/// reads them before the frame's first physics step); then it looks at the back key. It also pauses the game when the app goes to the background. The router
 /// (<see cref="PlayerMove"/>) sits on the same object.
 /// </summary>
 public sealed class ControlManager : Behaviour
@@ -27,7 +26,6 @@ public sealed class ControlManager : Behaviour
     public IPauseScreen? pauseMenu;
 
     private readonly AudioOnlyPause _audioOnlyPause = new();
-    private Behaviour? _handbrakeCar;
 
     /// <summary>Player input runs only while the on-screen controls are shown; a scene without them never hides them.</summary>
     public static bool ControlsShown => Config.AllControl is not { } root || root.IsActiveInHierarchy;
@@ -45,6 +43,7 @@ public sealed class ControlManager : Behaviour
     protected override void OnStart()
     {
         playerMove = TouchSourceChoice.StartSources(this, out inTactil, out inClavier);
+        playerMove.Sources = RunSources;
         pauseMenu = InputCollaborators.FindPauseScreen(Engine);
         if (Config.PadMode != 2)
         {
@@ -54,13 +53,8 @@ public sealed class ControlManager : Behaviour
 
     protected override void OnFrame()
     {
-        GiveHandbrakeToCurrentCar();
-        if (ControlsShown && playerMove != null)
-        {
-            TouchSourceChoice.Run(Engine, ref inTactil, inClavier, playerMove);
-        }
-
-        if (PlatformInput.GetButtonDown(DefaultBindings.Cancel))
+        playerMove?.RunFrame();
+        if (PlatformInput.GetButtonDown(GameBindings.Cancel))
         {
             OnBackKey();
         }
@@ -110,13 +104,11 @@ public sealed class ControlManager : Behaviour
         }
     }
 
-    /// <summary>The handbrake button drives whichever car the player has now.</summary>
-    private void GiveHandbrakeToCurrentCar()
+    private void RunSources()
     {
-        if (Config.MyPlayer is { } car && !ReferenceEquals(car, _handbrakeCar))
+        if (ControlsShown && playerMove != null)
         {
-            _handbrakeCar = car;
-            KitHandbrakeInput.EnsureOn(car.SceneObject);
+            TouchSourceChoice.Run(Engine, ref inTactil, inClavier, playerMove);
         }
     }
 }

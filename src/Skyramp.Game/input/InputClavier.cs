@@ -7,9 +7,12 @@ namespace Skyramp.Game.Input;
 
 /// <summary>
 /// The keyboard, mouse and gamepad as the player's controls. "Horizontal" steers (arrows, A/D,
-/// the left stick); "Vertical" or the triggers drive and brake (arrows, W/S); "Brake" (Left Shift,
-/// a face button) is the boost; the mouse drags the camera round the car; C, K, E and R are the
-/// control-change shortcuts. Everything goes through <see cref="PlayerMove"/>.
+/// the left stick); "Vertical" or the triggers drive and brake (arrows, W/S), read raw since the
+/// router makes full throttle of any push; "Brake" (Left Shift, a face button) is the boost and
+/// "Handbrake" (Space, South) the handbrake; the mouse drags the camera round the car; C, K, E and
+/// R are the control-change shortcuts. Buttons are read as held or not, never by their press or
+/// release, so one let go while this did not run is let go when it runs again. Everything goes
+/// through <see cref="PlayerMove"/>.
 /// </summary>
 public sealed class InputClavier
 {
@@ -23,8 +26,8 @@ public sealed class InputClavier
     /// <summary>Once per frame while the controls are shown.</summary>
     public void UpdateMe(PlayerMove playerMove)
     {
-        var steer = PlatformInput.GetAxis(DefaultBindings.Horizontal);
-        var throttle = GamepadPedals.Throttle(PlatformInput.GetAxis(DefaultBindings.Vertical), PlatformInput.Gamepad);
+        var steer = PlatformInput.GetAxis(GameBindings.Horizontal);
+        var throttle = GamepadPedals.Throttle(PlatformInput.GetAxisRaw(GameBindings.Vertical), PlatformInput.Gamepad);
         if (Config.PlayerControl == Config.PlayerControlEnum.Car)
         {
             playerMove.CAR_Forward(throttle);
@@ -38,14 +41,8 @@ public sealed class InputClavier
 
         Look.Update(playerMove);
 
-        if (PlatformInput.GetButtonDown(DefaultBindings.Brake))
-        {
-            playerMove.Breaks(true);
-        }
-        else if (PlatformInput.GetButtonUp(DefaultBindings.Brake))
-        {
-            playerMove.Breaks(false);
-        }
+        playerMove.HoldNos(PlatformInput.GetButton(GameBindings.Brake));
+        playerMove.HoldHandbrake(PlatformInput.GetButton(GameBindings.Handbrake));
 
         if (PlatformInput.GetKeyDown(Key.C))
         {

@@ -9,7 +9,8 @@ namespace Skyramp.Game.Input;
 /// <summary>
 /// Looking around the car by dragging with the left mouse button. A drag starts only on a press
 /// in the camera-look zone that is not over a UI element; while it lasts the camera holds its
-/// look offset, and it swings back once the button is released.
+/// look offset, and it swings back once the button is no longer held (also when it was let go
+/// while this did not run).
 /// </summary>
 public sealed class MouseLook
 {
@@ -30,13 +31,13 @@ public sealed class MouseLook
     public void Update(PlayerMove playerMove)
     {
         var position = PlatformInput.MousePosition;
-        if (PlatformInput.GetMouseButtonDown(MouseButton.Left) && _lookZone(position) && !UiEvents.Of(_engine).IsPointerOverUi(UiPointer.MouseId))
+        if (!leftClick && PlatformInput.GetMouseButtonDown(MouseButton.Left) && _lookZone(position) && !UiEvents.Of(_engine).IsPointerOverUi(UiPointer.MouseId))
         {
             _previous = position;
             leftClick = true;
             playerMove.ResetView(false);
         }
-        else if (PlatformInput.GetMouseButtonUp(MouseButton.Left))
+        else if (leftClick && !PlatformInput.GetMouseButton(MouseButton.Left))
         {
             leftClick = false;
             playerMove.ResetView(true);

@@ -2,6 +2,7 @@ using Skyramp.Game.Camera;
 using Skyramp.Game.Core;
 using Skyramp.Game.Vehicle;
 using Skyramp.Platform.Scene;
+using Skyramp.Platform.Vehicle;
 using RenderCamera = Skyramp.Platform.Render.Camera;
 
 namespace Skyramp.Game.Input;
@@ -11,8 +12,11 @@ namespace Skyramp.Game.Input;
 /// operation takes one input, lets it through only in the steps of play that allow it, shapes it
 /// and hands it on. While the level waits for the player (step 5) the first throttle, boost or
 /// character move starts the run instead of driving.
+/// Once per frame, before the first physics step, the driver's sources are read (<see cref="Sources"/>)
+/// from what the devices hold now; what they say for the car becomes one command that the player's
+/// car takes at each physics step of the frame (<see cref="PlayerCommand"/>).
 /// </summary>
-public sealed class PlayerMove : Behaviour
+public sealed partial class PlayerMove : Behaviour
 {
     /// <summary>Steering from buttons is softened to this share of full lock.</summary>
     public const float ButtonSteerFactor = 0.7f;
@@ -43,6 +47,7 @@ public sealed class PlayerMove : Behaviour
         }
 
         Car?.InputBreak(1f);
+        FollowPlayerCar();
     }
 
     /// <summary>Throttle (+) and brake (−): the car only ever gets full throttle, full brake or nothing.</summary>
@@ -50,8 +55,10 @@ public sealed class PlayerMove : Behaviour
     {
         if (Config.Step == Config.stepInGame)
         {
-            var released = MathF.Abs(force) < NoInput && !isUsingNos;
-            Car?.InputMotor(released ? 0f : SignOf(force));
+            if (MathF.Abs(force) >= NoInput && !_runStartedThisFrame)
+            {
+                _pedals = DriverCommand.Merge(_pedals, force < 0f ? new DriverCommand(0f, 1f, 0f, 0f, 0f) : new DriverCommand(1f, 0f, 0f, 0f, 0f));
+            }
         }
         else if (Config.Step == Config.stepInGameButNotReady && MathF.Abs(force) >= NoInput)
         {
@@ -74,7 +81,7 @@ public sealed class PlayerMove : Behaviour
             2 => TURN_CURVE_WHEEL.EvaluateSigned(force),
             _ => TURN_CURVE_TILT.EvaluateSigned(force),
         };
-        Car?.InputSteer(steer);
+        _pedals = DriverCommand.Merge(_pedals, new DriverCommand(0f, 0f, steer, 0f, 0f));
     }
 
     /// <summary>The boost (NOS) control, held or released; only a change counts.</summary>
@@ -95,12 +102,9 @@ public sealed class PlayerMove : Behaviour
             StartCarRun();
         }
 
+        // While it is held the car keeps full throttle (see PlayerCommand).
         isUsingNos = nos;
         Car?.InputNos(nos);
-        if (nos)
-        {
-            Car?.InputMotor(1f);
-        }
     }
 
     public void CHAR_Forward(float force) => CharacterPad(force, InputCollaborators.CharacterPadY);
@@ -134,8 +138,6 @@ public sealed class PlayerMove : Behaviour
 
     public void CharacterCarOut() => InputCollaborators.GetOutCar();
 
-    private static float SignOf(float force) => force < 0f ? -1f : 1f;
-
     private static void CharacterPad(float force, Action<float> pass)
     {
         if (Config.Step == Config.stepInGame)
@@ -149,9 +151,10 @@ public sealed class PlayerMove : Behaviour
     }
 
     /// <summary>The player's first car input: play begins and the car comes off its handbrake.</summary>
-    private static void StartCarRun()
+    private void StartCarRun()
     {
         Config.Step = Config.stepInGame;
         Car?.InputBreak(0f);
+        _runStartedThisFrame = true;
     }
 }

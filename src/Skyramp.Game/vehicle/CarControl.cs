@@ -1,6 +1,6 @@
 using System.Globalization;
+using Skyramp.Game.Input;
 using Skyramp.Platform.Audio;
-using Skyramp.Platform.Input;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Ui;
@@ -68,6 +68,7 @@ public sealed class CarControl : Behaviour
         _body = GetBehaviour<RigidBody>();
         if (_kit != null)
         {
+            _kit.Driver = Command;
             _kit.COM.LocalPosition += new System.Numerics.Vector3(0f, centerOfMassY, centerOfMassZ);
         }
 
@@ -93,11 +94,6 @@ public sealed class CarControl : Behaviour
             mphText.Text = (speed * MphPerMps).ToString("0", CultureInfo.InvariantCulture) + " MPH";
         }
 
-        if (pcControlInput)
-        {
-            Drive(speed);
-        }
-
         SquealOnSlip();
         var wheelRpm = ((FrontLeftWheel?.rpm ?? 0f) + (FrontRightWheel?.rpm ?? 0f)) * 0.5f;
         CurrentGear = CarGears.Shift(GearRatio, CurrentGear, wheelRpm, MinEngineRPM, MaxEngineRPM);
@@ -105,16 +101,22 @@ public sealed class CarControl : Behaviour
         SetEngineNote(speed);
     }
 
-    /// <summary>The kit turns the front wheels to the lock asked for, as a share of its own lock at this speed.</summary>
-    private void Drive(float speed)
+    /// <summary>
+    /// The keys as this car's command, at each physics step. The kit turns the front wheels to the
+    /// lock asked for, as a share of its own lock at this speed.
+    /// </summary>
+    private DriverCommand Command()
     {
-        var kit = _kit!;
-        var throttle = PlatformInput.GetAxis(DefaultBindings.Vertical);
-        kit.gasInput = Math.Clamp(throttle, 0f, 1f);
-        kit.brakeInput = Math.Clamp(-throttle, 0f, 1f);
-        var lockDegrees = speed < SteerNarrowingSpeed ? lowSpeedSteerAngle : highSpeedSteerAngle;
-        var wanted = PlatformInput.GetAxis(DefaultBindings.Horizontal) * lockDegrees;
-        kit.steerInput = Math.Clamp(wanted / MathF.Max(kit.SteerLimit(kit.speed), 0.01f), -1f, 1f);
+        if (!pcControlInput || _kit == null || _body == null)
+        {
+            return default;
+        }
+
+        var throttle = PlatformInput.GetAxis(GameBindings.Vertical);
+        var lockDegrees = _body.Velocity.Length() < SteerNarrowingSpeed ? lowSpeedSteerAngle : highSpeedSteerAngle;
+        var wanted = PlatformInput.GetAxis(GameBindings.Horizontal) * lockDegrees;
+        var steer = wanted / MathF.Max(_kit.SteerLimit(_kit.speed), 0.01f);
+        return new DriverCommand(Math.Clamp(throttle, 0f, 1f), Math.Clamp(-throttle, 0f, 1f), steer, 0f, 0f);
     }
 
     private void SquealOnSlip()

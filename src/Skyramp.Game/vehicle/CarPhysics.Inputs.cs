@@ -1,6 +1,7 @@
 using Skyramp.Game.Camera;
 using Skyramp.Game.Core;
 using Skyramp.Game.Vehicle.Links;
+using Skyramp.Platform.Vehicle;
 
 namespace Skyramp.Game.Vehicle;
 
@@ -23,32 +24,29 @@ public sealed partial class CarPhysics
 
     private const float SteerFollowRate = 6f;
 
+    private readonly List<Func<DriverCommand>> _commandParts = new();
+
+    private DriverCommand _asked = new(0f, 0f, 0f, 0f, 1f);
+
+    /// <summary>What the car's own operations (the Input* calls) ask for; it stays until they change it.</summary>
+    public DriverCommand Asked => _asked;
+
     /// <summary>Throttle from −1 (full brake) to 1.</summary>
     public void InputMotor(float force)
     {
-        Kit.gasInput = Math.Clamp(force, 0f, 1f);
-        Kit.brakeInput = Math.Clamp(-force, 0f, 1f);
+        _asked = _asked with { Throttle = Math.Clamp(force, 0f, 1f), Brake = Math.Clamp(-force, 0f, 1f) };
         AddInertie(isGrounded ? Smooth.Approximately(force, 0f) : force < -0.1f);
     }
 
     /// <summary>On the ground a car left to itself slows down; in the air only braking adds drag.</summary>
     public void AddInertie(bool yes) => Body.Drag = yes ? CoastingDrag : RollingDrag;
 
-    public void InputSteer(float force)
-    {
-        goalSteer = Math.Clamp(force, -1f, 1f);
-        Kit.steerInput = goalSteer;
-        currentSteer = Smooth.Lerp(currentSteer, goalSteer, Clock.DeltaTime * SteerFollowRate);
-        if (SteerModel != null)
-        {
-            SteerModel.LocalEulerAngles = new(rotationSteer.X, rotationSteer.Y, currentSteer * SteerModelLock);
-        }
-    }
+    public void InputSteer(float force) => _asked = _asked with { Steer = Math.Clamp(force, -1f, 1f) };
 
     /// <summary>The smoothed steering, for the driver's arms.</summary>
     public float InputGetSteer() => currentSteer;
 
-    public void InputBreak(float force) => Kit.handbrakeInput = force;
+    public void InputBreak(float force) => _asked = _asked with { Handbrake = force };
 
     public void InputNos(bool nos)
     {
@@ -61,12 +59,12 @@ public sealed partial class CarPhysics
     {
         if (yes && RaceLink.BoostGauge > 0f)
         {
-            Kit.boostInput = BoostInputOn;
+            _asked = _asked with { Boost = BoostInputOn };
             goalMaxSpeed = maximumBrideSpeed * COEF_BOOST_SPEED;
         }
         else
         {
-            Kit.boostInput = 1f;
+            _asked = _asked with { Boost = 1f };
             goalMaxSpeed = maximumBrideSpeed;
         }
     }
@@ -76,7 +74,7 @@ public sealed partial class CarPhysics
     {
         InputMotor(0f);
         InputSteer(turn ? 0.05f * Utils.nbRandomSens() : 0f);
-        Kit.handbrakeInput = 1f;
+        InputBreak(1f);
         DontAllege = false;
     }
 
@@ -89,6 +87,45 @@ public sealed partial class CarPhysics
         else
         {
             Kit.KillEngine();
+        }
+    }
+
+    /// <summary>Another source of driving input (the player's controls), merged into every step's command.</summary>
+    public void AddCommandPart(Func<DriverCommand> part) => _commandParts.Add(part);
+
+    public void RemoveCommandPart(Func<DriverCommand> part) => _commandParts.Remove(part);
+
+    /// <summary>
+    /// The kit asks for it at each physics step: the car's own part merged with every other source.
+    /// The coasting drag and the steering-wheel model follow what the car is actually given.
+    /// </summary>
+    private DriverCommand NextCommand()
+    {
+        var command = default(DriverCommand);
+        for (var i = 0; i < _commandParts.Count; i++)
+        {
+            command = DriverCommand.Merge(command, _commandParts[i]());
+        }
+
+        // The parts go first: building them may call the operations above.
+        command = DriverCommand.Merge(_asked, command);
+        // In play the drag follows the pedals and the ground; outside play only InputMotor moves it.
+        if (Config.Step == Config.stepInGame)
+        {
+            AddInertie(isGrounded ? Smooth.Approximately(command.Throttle - command.Brake, 0f) : command.Brake > 0.1f);
+        }
+
+        FollowSteer(command.Steer);
+        return command;
+    }
+
+    private void FollowSteer(float steer)
+    {
+        goalSteer = steer;
+        currentSteer = Smooth.Lerp(currentSteer, goalSteer, Clock.DeltaTime * SteerFollowRate);
+        if (SteerModel != null)
+        {
+            SteerModel.LocalEulerAngles = new(rotationSteer.X, rotationSteer.Y, currentSteer * SteerModelLock);
         }
     }
 
@@ -113,14 +150,14 @@ public sealed partial class CarPhysics
             Kit.maxspeed = maxs;
         }
 
-        Kit.boostInput = 1f;
+        _asked = _asked with { Boost = 1f };
     }
 
     public void SetDefaultMaxspeed()
     {
         maximumBrideSpeed = goalMaxSpeed = Kit.maximumBrideSpeedDefaultInit;
         Kit.maxspeed = DefaultKitMaxSpeed;
-        Kit.boostInput = 1f;
+        _asked = _asked with { Boost = 1f };
     }
 
     public void ResetPhysics()

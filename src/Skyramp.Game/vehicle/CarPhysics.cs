@@ -181,5 +181,6 @@ public sealed partial class CarPhysics : Behaviour
         kit.IgnoreContact = IsHarmless;
         kit.OnCrashSound = NewCarDamage;
         kit.ShowOnScreenButtons = static () => Config.PlayerControl == Config.PlayerControlEnum.Car;
+        kit.Driver = NextCommand;
     }
 }

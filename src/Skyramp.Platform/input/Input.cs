@@ -9,8 +9,14 @@ namespace Skyramp.Platform.Input;
 /// </summary>
 public static class Input
 {
+    /// <summary>
+    /// The bindings a fresh state starts with. The platform names no controls of its own: the game
+    /// hands over its bindings once, before its first <see cref="Reset"/>.
+    /// </summary>
+    public static Func<InputBindings> DefaultBindings { get; set; } = static () => new InputBindings();
+
     /// <summary>Replaced, not cleared, on <see cref="Reset"/>: writers reach it through <see cref="Raw"/> each time.</summary>
-    public static InputState State { get; private set; } = new();
+    public static InputState State { get; private set; } = new(DefaultBindings());
 
     public static RawInput Raw => State.Raw;
 
@@ -39,7 +45,7 @@ public static class Input
     public static GamepadState Gamepad => State.Gamepad;
 
     /// <summary>Forgets every device state, binding change and option; a game session starts from here.</summary>
-    public static void Reset() => State = new InputState();
+    public static void Reset() => State = new InputState(DefaultBindings());
 
     /// <summary>Starts the frame from the raw state, timed by the current engine's unscaled frame time.</summary>
     public static void BeginFrame() => State.BeginFrame(Engine.HasCurrent ? Engine.Current.Clock.RealDeltaTime : 0f);

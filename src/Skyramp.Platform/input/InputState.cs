@@ -17,9 +17,11 @@ public sealed class InputState
     private readonly NamedInputs _named = new();
     private bool _hasMousePosition;
 
+    public InputState(InputBindings bindings) => Bindings = bindings;
+
     public RawInput Raw { get; } = new();
 
-    public InputBindings Bindings { get; } = DefaultBindings.Create();
+    public InputBindings Bindings { get; }
 
     /// <summary>The left mouse button plays as finger <see cref="MouseFingerId"/> in <see cref="Touches"/>.</summary>
     public bool SimulateMouseAsTouch { get; set; }

@@ -96,6 +96,23 @@ public sealed class RawInput
         }
     }
 
+    /// <summary>
+    /// Lets go of every key, button and finger, as when the window loses the focus: whatever was let
+    /// go meanwhile is not seen by the window, so nothing may stay held.
+    /// </summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(_keys);
+        Array.Clear(_mouseButtons);
+        Array.Clear(_gamepadButtons);
+        LeftTrigger = 0f;
+        RightTrigger = 0f;
+        for (var i = 0; i < _fingers.Count; i++)
+        {
+            LiftFinger(_fingers[i].Id, canceled: true);
+        }
+    }
+
     internal float TakeMouseWheel()
     {
         var notches = _mouseWheel;

@@ -8,11 +8,27 @@ public sealed partial class VehicleController
 {
     private const float KmhPerMps = 3.6f;
 
+    private void Take(in DriverCommand command)
+    {
+        gasInput = Math.Clamp(command.Throttle, 0f, 1f);
+        brakeInput = Math.Clamp(command.Brake, 0f, 1f);
+        steerInput = Math.Clamp(command.Steer, -1f, 1f);
+        handbrakeInput = Math.Clamp(command.Handbrake, 0f, 1f);
+
+        // A command that says nothing of the boost means none.
+        boostInput = MathF.Max(1f, command.Boost);
+    }
+
     /// <summary>The car's own layer is left out of the wheels' casts; so are triggers.</summary>
     private int GroundMask => ~(1 << SceneObject.Layer);
 
     protected internal override void OnPhysicsStep()
     {
+        if (Driver is { } driver)
+        {
+            Take(driver());
+        }
+
         if (_body == null || _impulses == null || _body.IsKinematic)
         {
             return;

@@ -15,7 +15,7 @@ namespace Skyramp.Platform.Vehicle;
 /// </summary>
 public sealed partial class VehicleController : Behaviour
 {
-    // Driver inputs, written by the game every frame.
+    // Driver inputs. With a Driver they are taken from its command at each physics step.
     public float gasInput;
     public float brakeInput;
     public float steerInput;
@@ -23,6 +23,9 @@ public sealed partial class VehicleController : Behaviour
 
     /// <summary>Multiplies the engine's force and lifts the kit's own top speed: 1 normally, 2.5 with boost.</summary>
     public float boostInput = 1f;
+
+    /// <summary>Asked once at the start of each physics step for the inputs; none leaves them as they are set.</summary>
+    public Func<DriverCommand>? Driver { get; set; }
 
     /// <summary>The kit's own top speed, km/h: the engine stops pulling here (boost lifts it).</summary>
     public float maxspeed = VehicleTuning.Default.TopSpeedKmh;

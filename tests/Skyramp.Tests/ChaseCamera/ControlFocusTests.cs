@@ -58,7 +58,7 @@ public sealed class ControlFocusTests
         Assert.Equal(camera.CHAR_DistanceDefault, camera.goalDistance);
         Assert.Equal(camera.CHAR_VectorUP, camera.vectorUP);
         Assert.Equal(camera.CHAR_cameraChangeSpeed, camera.isPlayerTransition);
-        Assert.Equal(1f, rig.Kit.handbrakeInput);
+        Assert.Equal(1f, rig.Car.Asked.Handbrake);
         Assert.True(getIn.Enabled);
         Assert.Equal(new[] { "ChangeControl Character", "InputChangeControl True" }, rig.Managers.Calls);
 

@@ -99,13 +99,13 @@ public class StartUpTests : HostStateTest
         var startUp = session.Engine.FindObjectOfType<StartUp>()!;
         var car = startUp.carController!;
 
-        car.steerInput = 0.5f;
         Frames(session.Engine, 5);
-        Assert.Equal(0.5f, car.steerInput);
+        Assert.Equal(0f, car.steerInput);
 
+        // One physics step closes 0.02 × 10 of the way.
         startUp.SetSteer(-1f);
         Frames(session.Engine, 1);
-        Assert.Equal(0.5f + ((-1f - 0.5f) * 0.2f), car.steerInput, 3);
+        Assert.Equal(-0.2f, car.steerInput, 3);
         Frames(session.Engine, 30);
         Assert.Equal(-1f, car.steerInput, 2);
     }

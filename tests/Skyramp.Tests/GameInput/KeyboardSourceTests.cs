@@ -50,7 +50,7 @@ public class KeyboardSourceTests
         Config.PadMode = 1;
         Config.Step = Config.stepInGame;
         rig.Frames();
-        rig.Kit.handbrakeInput = 0f;
+        rig.Car.InputBreak(0f);
 
         switch (control)
         {
@@ -113,7 +113,7 @@ public class KeyboardSourceTests
         Assert.Equal(1f, rig.Kit.handbrakeInput);
 
         Config.Step = Config.stepInGame;
-        rig.Kit.handbrakeInput = 0f;
+        rig.Car.InputBreak(0f);
         rig.Script.Hold(Key.Space);
         rig.Frames();
         Assert.Equal(1f, rig.Kit.handbrakeInput);
@@ -132,7 +132,7 @@ public class KeyboardSourceTests
         controls.SetActive(false);
         Config.Step = Config.stepInGame;
         rig.Frames();
-        rig.Kit.handbrakeInput = 0f;
+        rig.Car.InputBreak(0f);
 
         rig.Script.Hold(Key.W).Hold(Key.Space).Hold(Key.LeftShift);
         rig.Frames(3);

@@ -29,17 +29,18 @@ public class RouterTests
     }
 
     [Theory]
-    [InlineData(0.3f, 1f, 0f)]
-    [InlineData(-0.3f, 0f, 1f)]
-    [InlineData(1f, 1f, 0f)]
-    [InlineData(0f, 0f, 0f)]
-    public void ThrottleIsFullThrottleFullBrakeOrNothing(float force, float gas, float brake)
+    [InlineData(0.3f, 0f, 1f, 0f)]
+    [InlineData(0f, 0.3f, 0f, 1f)]
+    [InlineData(1f, 0f, 1f, 0f)]
+    [InlineData(0f, 0f, 0f, 0f)]
+    public void ThrottleIsFullThrottleFullBrakeOrNothing(float rightTrigger, float leftTrigger, float gas, float brake)
     {
         using var rig = new DrivingRig();
         Config.Step = Config.stepInGame;
         rig.Frames();
 
-        rig.Router.CAR_Forward(force);
+        rig.Script.Gamepad(Vector2.Zero, rightTrigger: rightTrigger, leftTrigger: leftTrigger);
+        rig.Frames(2);
 
         Assert.Equal((gas, brake), (rig.Kit.gasInput, rig.Kit.brakeInput));
     }
@@ -115,9 +116,11 @@ public class RouterTests
         Config.Step = Config.stepInGame;
         rig.Frames();
 
-        rig.Router.CAR_Turn(force);
+        // The stick's dead zone (0.19) is stretched back to 0..1.
+        rig.Script.Gamepad(new Vector2(MathF.CopySign(0.19f + (0.81f * MathF.Abs(force)), force), 0f));
+        rig.Frames(2);
 
-        Assert.Equal(steer, rig.Kit.steerInput, 5);
+        Assert.Equal(steer, rig.Kit.steerInput, 4);
     }
 
     [Fact]
@@ -127,7 +130,8 @@ public class RouterTests
         Config.Step = Config.stepInGameButNotReady;
         rig.Frames();
 
-        rig.Router.Breaks(true);
+        rig.Script.Hold(Key.LeftShift);
+        rig.Frames();
 
         Assert.Equal(Config.stepInGame, Config.Step);
         Assert.Equal((0f, 1f), (rig.Kit.handbrakeInput, rig.Kit.gasInput));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyramp.Game.Input;
 using Skyramp.Platform.Input;
 using static Skyramp.Platform.Input.Input;
 
@@ -68,8 +69,8 @@ public class AxisTests
         _rig.Script.Gamepad(new Vector2(stickX, 0f));
         _rig.Frames();
 
-        Assert.Equal(raw, GetAxisRaw(DefaultBindings.Horizontal), 4);
-        Assert.Equal(smoothedAfterOneFrame, GetAxis(DefaultBindings.Horizontal), 4);
+        Assert.Equal(raw, GetAxisRaw(GameBindings.Horizontal), 4);
+        Assert.Equal(smoothedAfterOneFrame, GetAxis(GameBindings.Horizontal), 4);
     }
 
     [Fact]
@@ -77,13 +78,13 @@ public class AxisTests
     {
         _rig.Script.Gamepad(new Vector2(0f, 1f), rightStick: new Vector2(0.5f, 0f), rightTrigger: 0.75f).Hold(GamepadButton.South);
         _rig.Frames();
-        Assert.Equal(1f, GetAxis(DefaultBindings.Vertical));
+        Assert.Equal(1f, GetAxis(GameBindings.Vertical));
         Assert.Equal(0.75f, Gamepad.RightTrigger);
 
         _rig.Script.DisconnectGamepad();
         _rig.Frames();
         Assert.False(Gamepad.IsConnected);
-        Assert.Equal(0f, GetAxis(DefaultBindings.Vertical));
+        Assert.Equal(0f, GetAxis(GameBindings.Vertical));
         Assert.Equal(Vector2.Zero, Gamepad.RightStick);
         Assert.Equal(0f, Gamepad.RightTrigger);
         Assert.True(Gamepad.GetButtonUp(GamepadButton.South));
@@ -100,13 +101,13 @@ public class AxisTests
         _rig.Script.MoveMouse(new Vector2(110f, 90f)).Scroll(1f).Scroll(2f);
         _rig.Frames();
         Assert.Equal(new Vector2(10f, -10f), MouseDelta);
-        Assert.Equal(1f, GetAxis(DefaultBindings.MouseX), 5);
-        Assert.Equal(1f, GetAxis(DefaultBindings.MouseY), 5);
+        Assert.Equal(1f, GetAxis(GameBindings.MouseX), 5);
+        Assert.Equal(1f, GetAxis(GameBindings.MouseY), 5);
         Assert.Equal(3f, MouseWheel);
 
         _rig.Frames();
         Assert.Equal(Vector2.Zero, MouseDelta);
-        Assert.Equal(0f, GetAxis(DefaultBindings.MouseX));
+        Assert.Equal(0f, GetAxis(GameBindings.MouseX));
         Assert.Equal(0f, MouseWheel);
     }
 }

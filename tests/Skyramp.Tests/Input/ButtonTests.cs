@@ -1,3 +1,4 @@
+using Skyramp.Game.Input;
 using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Input;
 using static Skyramp.Platform.Input.Input;
@@ -59,19 +60,19 @@ public class ButtonTests
     }
 
     [Theory]
-    [InlineData(DefaultBindings.Brake, Key.LeftShift)]
-    [InlineData(DefaultBindings.Brake, GamepadButton.West)]
-    [InlineData(DefaultBindings.Handbrake, Key.Space)]
-    [InlineData(DefaultBindings.Handbrake, GamepadButton.South)]
-    [InlineData(DefaultBindings.Cancel, Key.Escape)]
-    [InlineData(DefaultBindings.Cancel, GamepadButton.Back)]
-    [InlineData(DefaultBindings.Cancel, GamepadButton.East)]
+    [InlineData(GameBindings.Brake, Key.LeftShift)]
+    [InlineData(GameBindings.Brake, GamepadButton.West)]
+    [InlineData(GameBindings.Handbrake, Key.Space)]
+    [InlineData(GameBindings.Handbrake, GamepadButton.South)]
+    [InlineData(GameBindings.Cancel, Key.Escape)]
+    [InlineData(GameBindings.Cancel, GamepadButton.Back)]
+    [InlineData(GameBindings.Cancel, GamepadButton.East)]
     public void EachDefaultSourcePressesItsOwnNamedButtonOnly(string name, object source)
     {
         Hold(source, true);
         _rig.Frames();
 
-        foreach (var other in new[] { DefaultBindings.Brake, DefaultBindings.Handbrake, DefaultBindings.Cancel })
+        foreach (var other in new[] { GameBindings.Brake, GameBindings.Handbrake, GameBindings.Cancel })
         {
             Assert.Equal(other == name, GetButton(other));
             Assert.Equal(other == name, GetButtonDown(other));
@@ -90,29 +91,29 @@ public class ButtonTests
         _rig.Frames();
         _rig.Script.Hold(GamepadButton.West);
         _rig.Frames();
-        Assert.False(GetButtonDown(DefaultBindings.Brake));
+        Assert.False(GetButtonDown(GameBindings.Brake));
 
         _rig.Script.Release(Key.LeftShift);
         _rig.Frames();
-        Assert.True(GetButton(DefaultBindings.Brake));
-        Assert.False(GetButtonUp(DefaultBindings.Brake));
+        Assert.True(GetButton(GameBindings.Brake));
+        Assert.False(GetButtonUp(GameBindings.Brake));
 
         _rig.Script.Release(GamepadButton.West);
         _rig.Frames();
-        Assert.True(GetButtonUp(DefaultBindings.Brake));
+        Assert.True(GetButtonUp(GameBindings.Brake));
     }
 
     [Fact]
     public void ARebindReplacesTheDefaultSources()
     {
-        Bindings.Buttons[DefaultBindings.Brake] = new ButtonBinding([Key.N], []);
+        Bindings.Buttons[GameBindings.Brake] = new ButtonBinding([Key.N], []);
         _rig.Script.Hold(Key.LeftShift).Hold(GamepadButton.West);
         _rig.Frames();
-        Assert.False(GetButton(DefaultBindings.Brake));
+        Assert.False(GetButton(GameBindings.Brake));
 
         _rig.Script.Hold(Key.N);
         _rig.Frames();
-        Assert.True(GetButtonDown(DefaultBindings.Brake));
+        Assert.True(GetButtonDown(GameBindings.Brake));
     }
 
     [Fact]

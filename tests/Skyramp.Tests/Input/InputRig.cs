@@ -1,4 +1,4 @@
-using Skyramp.Platform.App;
+using Skyramp.Game.Core;
 using Skyramp.Platform.Input;
 using Skyramp.Platform.Scene;
 
@@ -12,7 +12,7 @@ internal sealed class InputRig
 
     public InputRig()
     {
-        StaticState.ResetAll();
+        GameState.ResetAll();
         Engine = new Engine();
         Script = new InputScript();
         Engine.ReadInput = Script.ReadFrame;

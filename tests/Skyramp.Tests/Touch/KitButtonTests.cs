@@ -13,23 +13,19 @@ public class KitButtonTests
     [InlineData(SteeringMode.Tilt)]
     [InlineData(SteeringMode.Buttons)]
     [InlineData(SteeringMode.Wheel)]
-    public void EachInputHasOneWriterInEachSteeringMode(SteeringMode mode)
+    public void TheSetsCommandIsWhatItsControlsHoldAndTheNosOnlyReportsItself(SteeringMode mode)
     {
         using var rig = new KitRig(mode);
         var car = rig.Car;
-
-        // What the router wrote: the set must leave the pedals and the boost alone in every mode, and the steering outside buttons mode.
-        (car.gasInput, car.brakeInput, car.steerInput, car.boostInput, car.handbrakeInput) = (0.25f, 0.25f, 0.3f, 1f, 0.5f);
         rig.Press(1, KitButton.Gas);
         rig.Press(2, KitButton.Nos);
         rig.Press(3, KitButton.Handbrake);
         rig.Press(4, KitButton.Right);
-        rig.Frames();
+        rig.Frames(2);
 
+        // The steering controls are not shown outside buttons mode, so the press there hits nothing.
         var buttonsSteer = mode == SteeringMode.Buttons;
-        Assert.Equal((0.25f, 0.25f, 1f), (car.gasInput, car.brakeInput, car.boostInput));
-        Assert.Equal(1f, car.handbrakeInput);
-        Assert.Equal(buttonsSteer ? 1f : 0.3f, car.steerInput);
+        Assert.Equal((1f, 0f, buttonsSteer ? 1f : 0f, 1f, 1f), (car.gasInput, car.brakeInput, car.steerInput, car.handbrakeInput, car.boostInput));
         Assert.Equal((1f, true, buttonsSteer), (rig.Buttons.Pedal, rig.Buttons.IsHeld(KitButton.Nos), rig.Buttons.IsHeld(KitButton.Right)));
 
         foreach (var (finger, button) in new[] { (1, KitButton.Gas), (2, KitButton.Nos), (3, KitButton.Handbrake), (4, KitButton.Right) })
@@ -37,33 +33,9 @@ public class KitButtonTests
             rig.Lift(finger, button);
         }
 
-        rig.Frames();
-        Assert.Equal((0f, buttonsSteer ? 0f : 0.3f), (car.handbrakeInput, car.steerInput));
-
-        // Resting controls write nothing: another source's handbrake and steering stay.
-        (car.handbrakeInput, car.steerInput) = (1f, -0.4f);
-        rig.Frames(3);
-        Assert.Equal((1f, -0.4f), (car.handbrakeInput, car.steerInput));
-    }
-
-    [Fact]
-    public void TheOwnerTableGivesTheSetOnlyTheHandbrakeAndTheButtonsModeSteering()
-    {
-        var owned = new List<(SteeringMode, KitInput)>();
-        foreach (var mode in Enum.GetValues<SteeringMode>())
-        {
-            foreach (var input in Enum.GetValues<KitInput>())
-            {
-                if (KitInputOwners.OwnerOf(input, mode) == InputOwner.Buttons)
-                {
-                    owned.Add((mode, input));
-                }
-            }
-        }
-
-        Assert.Equal(
-            new[] { (SteeringMode.Tilt, KitInput.Handbrake), (SteeringMode.Buttons, KitInput.Steering), (SteeringMode.Buttons, KitInput.Handbrake), (SteeringMode.Wheel, KitInput.Handbrake) },
-            owned);
+        rig.Frames(2);
+        Assert.Equal(default, rig.Buttons.Command);
+        Assert.Equal((0f, 0f, 0f), (car.gasInput, car.handbrakeInput, car.steerInput));
     }
 
     [Theory]
@@ -82,9 +54,8 @@ public class KitButtonTests
         Assert.Equal(carShowsThem, rig.Buttons.IsShown);
 
         // Hidden controls drive nothing.
-        rig.Car.handbrakeInput = 0f;
         rig.Press(1, KitButton.Handbrake);
-        rig.Frames();
+        rig.Frames(2);
         Assert.Equal(carShowsThem ? 1f : 0f, rig.Car.handbrakeInput);
     }
 

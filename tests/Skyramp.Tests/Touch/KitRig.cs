@@ -14,7 +14,8 @@ namespace Skyramp.Tests.Touch;
 /// <summary>
 /// The kit's button set on its own: a car from the kit's builder, a canvas scaled from its 800 x 480
 /// design to a 1280 x 720 screen, the set in its default layout, and scripted touches read each frame
-/// before the UI's pointer pass. The car shows its buttons while <see cref="Shown"/> holds.
+/// before the UI's pointer pass. The car shows its buttons while <see cref="Shown"/> holds and takes
+/// the set's command as its driver.
 /// </summary>
 internal sealed class KitRig : IDisposable
 {
@@ -36,6 +37,7 @@ internal sealed class KitRig : IDisposable
         Buttons = VehicleButtons.Create(UiCanvas.Create("Canvas", Engine).UiRect);
         Buttons.Car = () => Car;
         Buttons.Mode = () => Mode;
+        Car.Driver = () => Buttons.Command;
         Frames();
     }
 

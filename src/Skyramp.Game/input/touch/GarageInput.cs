@@ -25,6 +25,7 @@ public sealed class GarageInput : Behaviour
     protected override void OnStart()
     {
         playerMove = TouchSourceChoice.StartSources(this, out inTactil, out inClavier);
+        playerMove.Sources = RunSources;
         Config.Step = Config.stepIntroCam;
         Config.AllControl?.SetActive(false);
         wait2sec = StartLock;
@@ -32,6 +33,7 @@ public sealed class GarageInput : Behaviour
 
     protected override void OnFrame()
     {
+        playerMove?.RunFrame();
         if (wait2sec > 0f)
         {
             wait2sec -= Clock.DeltaTime;
@@ -40,11 +42,12 @@ public sealed class GarageInput : Behaviour
                 Config.AllControl?.SetActive(true);
                 Config.Step = Config.stepInGameButNotReady;
             }
-
-            return;
         }
+    }
 
-        if (ControlManager.ControlsShown && playerMove != null)
+    private void RunSources()
+    {
+        if (wait2sec <= 0f && ControlManager.ControlsShown && playerMove != null)
         {
             TouchSourceChoice.Run(Engine, ref inTactil, inClavier, playerMove);
         }

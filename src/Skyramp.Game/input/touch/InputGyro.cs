@@ -62,7 +62,7 @@ public sealed class InputGyro
             return PlatformInput.Acceleration;
         }
 
-        var sideways = PlatformInput.GetAxis(DefaultBindings.Horizontal) * maxPitch / DegreesPerG;
+        var sideways = PlatformInput.GetAxis(GameBindings.Horizontal) * maxPitch / DegreesPerG;
         return new Vector3(sideways, 0f, -1f);
     }
 }

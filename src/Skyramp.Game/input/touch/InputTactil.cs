@@ -2,16 +2,16 @@ using Skyramp.Game.Core;
 using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Ui;
-using Skyramp.Platform.Vehicle.Buttons;
 using PlatformInput = Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Game.Input.Touch;
 
 /// <summary>
 /// The touch source: once per frame it hands every touch to the pads of what the player controls,
-/// turns the pads' outputs (and the button set's pedals and NOS) into router calls, and drags the
-/// camera round with the camera-look zone. Steering comes from the tilt in tilt mode, from the
-/// wheel in wheel mode, and in buttons mode from the button set itself, so this sends none then.
+/// turns the pads' outputs into router calls, and drags the camera round with the camera-look zone.
+/// Steering comes from the tilt in tilt mode, from the wheel in wheel mode, and in buttons mode from
+/// the button set (<see cref="KitControls"/>), so this sends none then. The pedal zone is the only
+/// reader of a finger on the pedals; the button set's NOS is the boost.
 /// </summary>
 public sealed class InputTactil
 {
@@ -22,7 +22,6 @@ public sealed class InputTactil
     private bool _pedalsOn;
     private bool _wheelOn;
     private bool _stickOn;
-    private bool _kitPedalsHeld;
 
     public InputTactil(Engine engine) => _engine = engine;
 
@@ -33,9 +32,6 @@ public sealed class InputTactil
     public GuiPadXY? padCharPad;
 
     public GuiPad? padCenterPad;
-
-    /// <summary>The kit's on-screen buttons, whose pedals and NOS go through the router.</summary>
-    public VehicleButtons? kitButtons;
 
     public InputGyro inGyro { get; } = new();
 
@@ -59,7 +55,6 @@ public sealed class InputTactil
         padSteerPad = gui.padSteerPad;
         padCharPad = gui.padCharPad;
         padCenterPad = gui.padCenterPad;
-        kitButtons = gui.kitButtons;
     }
 
     public void UpdateMe(PlayerMove playerMove)
@@ -139,16 +134,6 @@ public sealed class InputTactil
         {
             playerMove.CAR_Forward(pedals.position.Y);
         }
-        else if (kitButtons != null && (_kitPedalsHeld || kitButtons.Pedal != 0f))
-        {
-            // The kit's pedals count only while the zone is idle; released, they send one last 0.
-            playerMove.CAR_Forward(kitButtons.Pedal);
-        }
-
-        _kitPedalsHeld = kitButtons != null && kitButtons.Pedal != 0f;
-
-        // Edge-triggered in the router, so saying it every frame only passes the changes.
-        playerMove.Breaks(pedals.position.X > 0f || (kitButtons?.IsHeld(KitButton.Nos) ?? false));
 
         switch (Config.PadMode)
         {

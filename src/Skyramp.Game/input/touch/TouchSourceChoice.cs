@@ -1,3 +1,4 @@
+using Skyramp.Game.Core;
 using Skyramp.Platform.Input;
 using Skyramp.Platform.Scene;
 using PlatformInput = Skyramp.Platform.Input.Input;
@@ -50,7 +51,7 @@ public static class TouchSourceChoice
 
     /// <summary>
     /// One frame of the player's input: the touch source when there is one (or once it is wanted),
-    /// else the keyboard.
+    /// else the keyboard; the kit's on-screen buttons with either.
     /// </summary>
     public static void Run(Engine engine, ref InputTactil? touch, InputClavier? keyboard, PlayerMove playerMove)
     {
@@ -63,6 +64,8 @@ public static class TouchSourceChoice
         {
             keyboard?.UpdateMe(playerMove);
         }
+
+        KitControls.Feed(playerMove, (Config.MyGUI as ManageGUI)?.kitButtons, pedalZoneReads: touch != null);
     }
 
     /// <summary>A finger that is not the mouse playing one.</summary>

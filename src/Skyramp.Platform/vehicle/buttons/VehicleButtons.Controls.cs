@@ -116,10 +116,13 @@ public sealed partial class VehicleButtons
     {
         foreach (var button in AllButtons)
         {
-            var shown = IsShown && _used[(int)button] && KitInputOwners.IsShownIn(button, mode);
+            var shown = IsShown && _used[(int)button] && (mode == SteeringMode.Buttons || !IsSteering(button));
             _controls[(int)button].SceneObject.SetActive(shown);
         }
     }
+
+    /// <summary>Steering controls show only while the buttons steer; nobody would read them otherwise.</summary>
+    private static bool IsSteering(KitButton button) => button is KitButton.Left or KitButton.Right or KitButton.SteeringWheel;
 
     private HoldButton Hold(KitButton button) => _holds[(int)button] ?? throw new ArgumentOutOfRangeException(nameof(button), button, "This control is not a button.");
 }

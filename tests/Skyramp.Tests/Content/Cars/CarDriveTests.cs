@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyramp.Platform.Physics;
+using Skyramp.Platform.Vehicle;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
 
@@ -28,12 +29,12 @@ public sealed class CarDriveTests
         var car = bed.Car(number);
         car.Transform.Position = CarBed.GroundOrigin(car) + new Vector3(0f, 0.05f, 0f);
         var kit = CarBed.Kit(car);
+        car.GetBehaviour<Skyramp.Game.Vehicle.CarPhysics>()!.AddCommandPart(static () => new DriverCommand(1f, 0f, 0f, 0f, 0f));
         var body = car.GetBehaviour<RigidBody>()!;
         var footSpeed = 0f;
         var flew = false;
         for (var frame = 0; frame < 450 && car.Transform.Position.Z < RampFootZ + RampLength + 25f; frame++)
         {
-            kit.gasInput = 1f;
             bed.Step();
             if (car.Transform.Position.Z < RampFootZ)
             {

@@ -33,6 +33,7 @@ public sealed class DriverInputTests
         using var rig = new CarRig();
 
         rig.Car.InputMotor(throttle);
+        rig.Step();
 
         Assert.Equal(gas, rig.Kit.gasInput);
         Assert.Equal(brake, rig.Kit.brakeInput);
@@ -50,10 +51,11 @@ public sealed class DriverInputTests
 
         rig.Step();
         rig.Car.InputSteer(3f);
+        rig.Step();
 
         Assert.Equal(1f, rig.Kit.steerInput);
 
-        // One frame of 0.02 s closes 0.02 × 6 of the way.
+        // One step of 0.02 s closes 0.02 × 6 of the way.
         Assert.Equal(0.12f, rig.Car.InputGetSteer(), 4);
         var turned = car.SteerModel!.LocalEulerAngles;
         Assert.Equal(20f, turned.X, 2);
@@ -68,6 +70,7 @@ public sealed class DriverInputTests
         rig.Car.DontAllege = true;
 
         rig.Car.InputReset(turn: true);
+        rig.Step();
 
         Assert.Equal(0f, rig.Kit.gasInput);
         Assert.Equal(1f, rig.Kit.handbrakeInput);

@@ -23,12 +23,12 @@ public sealed class TopSpeedTests
         rig.Car.InputNos(true);
 
         Assert.True(rig.Car.wantToUseNos);
-        Assert.Equal(boostInput, rig.Kit.boostInput);
+        Assert.Equal(boostInput, rig.Car.Asked.Boost);
         Assert.Equal(goalKmh, rig.Car.goalMaxSpeed, 3);
 
         rig.Car.InputNos(false);
 
-        Assert.Equal(1f, rig.Kit.boostInput);
+        Assert.Equal(1f, rig.Car.Asked.Boost);
         Assert.Equal(220f, rig.Car.goalMaxSpeed, 3);
     }
 

@@ -1,19 +1,29 @@
-namespace Skyramp.Platform.Input;
+using Skyramp.Platform.Input;
+using PlatformInput = Skyramp.Platform.Input.Input;
 
-/// <summary>The names the game reads and the controls behind them when nothing was rebound.</summary>
-public static class DefaultBindings
+namespace Skyramp.Game.Input;
+
+/// <summary>The game's named axes and buttons and the keys and gamepad controls behind them when nothing was rebound.</summary>
+public static class GameBindings
 {
     public const string Horizontal = "Horizontal";
     public const string Vertical = "Vertical";
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
 
-    /// <summary>The game's boost (NOS) control.</summary>
+    /// <summary>The boost (NOS) control, under its historical name.</summary>
     public const string Brake = "Brake";
     public const string Handbrake = "Handbrake";
 
     /// <summary>Back: leave a screen, pause.</summary>
     public const string Cancel = "Cancel";
+
+    /// <summary>Makes these the bindings every fresh input state starts with, and starts one.</summary>
+    public static void Install()
+    {
+        PlatformInput.DefaultBindings = Create;
+        PlatformInput.Reset();
+    }
 
     public static InputBindings Create()
     {
