@@ -56,7 +56,7 @@ internal static class ScreenCollaborators
     public static void LostMission() => (Config.myMissionManager as IMissionOutcome)?.LostMission();
 
     /// <summary>The number of the race's current checkpoint, 0 without a race.</summary>
-    public static int CurrentCheckpoint => (Config.MySmash as IRaceCheckpoints)?.CurrentCheck?.CP ?? 0;
+    public static int CurrentCheckpoint => Config.MySmash?.CurrentCheck?.CP ?? 0;
 
     public static void LeaveCar() => (Config.MyCharacter as ICharacterInteraction)?.InputInteraction(0);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyramp.Game.Core;
 using Skyramp.Game.Input;
 using Skyramp.Game.Screens;
 using Skyramp.Game.Vehicle.Links;
@@ -11,7 +12,7 @@ namespace Skyramp.Tests.Screens;
 /// character, the free-mode level manager, the control layout and the ad manager. It writes down
 /// every call; an ad is held until the test lets it close.
 /// </summary>
-internal sealed class ScreenSpy : Behaviour, IMissionRetry, IMissionOutcome, IRaceCheckpoints, ICheckpoint, ICharacterInteraction, ICarEntry,
+internal sealed class ScreenSpy : Behaviour, IMissionRetry, IMissionOutcome, IRace, ICheckpoint, ICharacterInteraction, ICarEntry,
     IInputLayout, IPadPlacement, IInterstitialAds
 {
     private Action? _pendingAd;
@@ -21,6 +22,8 @@ internal sealed class ScreenSpy : Behaviour, IMissionRetry, IMissionOutcome, IRa
     public int CP { get; set; } = 3;
 
     public ICheckpoint? CurrentCheck => this;
+
+    public float Nos => 0f;
 
     public SceneObject? SteerPadObject { get; set; }
 

@@ -1,4 +1,5 @@
 using Skyramp.Game.Core;
+using Skyramp.Game.Input.Touch;
 using Skyramp.Game.Vehicle.Links;
 using Skyramp.Platform.Scene;
 
@@ -27,7 +28,8 @@ internal sealed class Managers
 
     public StoryLevelDouble StoryLevel(int level) => Register(new StoryLevelDouble { CurrentLevel = level }, d => Config.storyModeManager = d);
 
-    public LayoutDouble Layout() => Register(new LayoutDouble { Calls = Calls }, d => Config.MyGUI = d);
+    /// <summary>The real on-screen controls; they register themselves.</summary>
+    public ManageGUI Layout() => new SceneObject(ManageGUI.ObjectName, _engine).AddBehaviour<ManageGUI>();
 
     private T Register<T>(T manager, Action<T> into)
         where T : Behaviour
@@ -73,9 +75,11 @@ internal sealed class CharacterDouble : RecordingDouble, ICharacterControl
     public void InputChangeControl(bool on) => Calls.Add("InputChangeControl " + on);
 }
 
-internal sealed class RaceDouble : Behaviour, IBoostGauge
+internal sealed class RaceDouble : Behaviour, IRace
 {
     public float Nos { get; set; }
+
+    public ICheckpoint? CurrentCheck => null;
 }
 
 internal sealed class CheckpointDouble : RecordingDouble, ICheckpoint
@@ -95,9 +99,4 @@ internal sealed class FreeModeLevelDouble : Behaviour, IFreeModeLevelManager
 internal sealed class StoryLevelDouble : Behaviour, ILevelManager
 {
     public int CurrentLevel { get; set; }
-}
-
-internal sealed class LayoutDouble : RecordingDouble, IControlLayout
-{
-    public void ChangeControl(Config.PlayerControlEnum control) => Calls.Add("ChangeControl " + control);
 }
