@@ -1,4 +1,7 @@
 using Skyramp.Game.Camera;
+using Skyramp.Game.Input.Touch;
+using Skyramp.Game.Menus;
+using Skyramp.Game.Screens;
 using Skyramp.Game.Vehicle;
 using Skyramp.Game.Vehicle.Links;
 using Skyramp.Platform.Audio;
@@ -12,50 +15,50 @@ public static partial class Config
 {
     public static CarPhysics? MyPlayer;
 
-    public static Behaviour? MyCharacter;
+    public static ICharacter? MyCharacter;
 
     /// <summary>The character's object; destroyed and made again on respawn.</summary>
     public static SceneObject? MyCharacterGO;
 
-    public static Behaviour? MyBlood;
+    public static IBloodEffect? MyBlood;
 
     public static CameraMove? cameraMove;
 
-    public static Behaviour? myMissionManager;
+    public static IMissionManager? myMissionManager;
 
-    public static Behaviour? MySmash;
+    public static IRace? MySmash;
 
     /// <summary>The checkpoint created last.</summary>
     public static ICheckpoint? checkpointSmash;
 
-    public static Behaviour? MyManageDialog;
+    public static ManageDialog? MyManageDialog;
 
-    public static Behaviour? MyGUI;
+    public static ManageGUI? MyGUI;
 
     /// <summary>Root of every on-screen control; hiding it disables player input.</summary>
     public static SceneObject? AllControl;
 
     public static Skyramp.Game.Input.ControlSettings? MyControlSetting;
 
-    public static Behaviour? TestGetInCar;
+    public static IFreeModeLevel? TestGetInCar;
 
     public static ILevelManager? storyModeManager;
 
-    public static Behaviour? loadMode;
+    public static ILevelSelection? loadMode;
 
-    public static Behaviour? inGara;
+    public static IGarageScreen? inGara;
 
-    public static Behaviour? carManager;
+    public static ICarCarousel? carManager;
 
-    public static Behaviour? MyFreeMode;
+    public static IFreeRoamHub? MyFreeMode;
 
-    public static Behaviour? garageSmash;
+    public static IGarageHub? garageSmash;
 
-    public static Behaviour? homeMenu;
+    public static IHomeMenu? homeMenu;
 
-    public static Behaviour? animCoin;
+    public static ICoinAward? animCoin;
 
-    public static Behaviour? animUIWin;
+    public static IWinScreen? animUIWin;
 
     /// <summary>The shared button-click sound.</summary>
     public static AudioSource? MyAudioClic;

@@ -39,7 +39,7 @@ public sealed class Achievement : Behaviour
 
     // Another object may share the name "GuiManager" (the touch layout's); the registered manager is the one then.
     protected override void OnDestroy() =>
-        (Engine.Find(ScreenCollaborators.GuiManagerName)?.GetBehaviour<ManageDialog>() ?? Config.MyManageDialog as ManageDialog)?.hideAchievment();
+        (Engine.Find(ScreenCollaborators.GuiManagerName)?.GetBehaviour<ManageDialog>() ?? Config.MyManageDialog)?.hideAchievment();
 
     private IEnumerator Fireworks()
     {

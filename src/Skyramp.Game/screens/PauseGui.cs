@@ -37,7 +37,7 @@ public sealed partial class PauseGui : Behaviour, IPauseScreen
     }
 
     protected override void OnStart() =>
-        myGui ??= ScreenCollaborators.FindLayout(Engine, ScreenCollaborators.ControlManagerName) ?? Config.MyGUI as IInputLayout;
+        myGui ??= ScreenCollaborators.FindLayout(Engine, ScreenCollaborators.ControlManagerName) ?? Config.MyGUI;
 
     /// <summary>While the car is driven the mode's panels, images and saved value follow Config.PadMode.</summary>
     protected override void OnFrame()
@@ -54,7 +54,7 @@ public sealed partial class PauseGui : Behaviour, IPauseScreen
         }
     }
 
-    private static ManageDialog? Dialog => Config.MyManageDialog as ManageDialog;
+    private static ManageDialog? Dialog => Config.MyManageDialog;
 
     private void Pause()
     {

@@ -51,16 +51,16 @@ internal static class ScreenCollaborators
     public const string FreeModeControlManagerName = "ControlManager2";
 
     /// <summary>The one place the screens restart a run; nothing while the level has no mission manager.</summary>
-    public static void RetryMission(int checkpoint) => (Config.myMissionManager as IMissionRetry)?.RetryMission(checkpoint);
+    public static void RetryMission(int checkpoint) => Config.myMissionManager?.RetryMission(checkpoint);
 
-    public static void LostMission() => (Config.myMissionManager as IMissionOutcome)?.LostMission();
+    public static void LostMission() => Config.myMissionManager?.LostMission();
 
     /// <summary>The number of the race's current checkpoint, 0 without a race.</summary>
-    public static int CurrentCheckpoint => (Config.MySmash as IRaceCheckpoints)?.CurrentCheck?.CP ?? 0;
+    public static int CurrentCheckpoint => Config.MySmash?.CurrentCheck?.CP ?? 0;
 
-    public static void LeaveCar() => (Config.MyCharacter as ICharacterInteraction)?.InputInteraction(0);
+    public static void LeaveCar() => Config.MyCharacter?.InputInteraction(0);
 
-    public static void GetInCar() => (Config.TestGetInCar as ICarEntry)?.OnClickGetInCar();
+    public static void GetInCar() => Config.TestGetInCar?.OnClickGetInCar();
 
     public static void ShowInterstitial(Engine engine, string placement, Action continuation)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyramp.Game.Core;
+using Skyramp.Game.Input.Touch;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 using Skyramp.Tests.Vehicle.Game;
@@ -14,6 +15,8 @@ public sealed class ControlFocusTests
     {
         using var rig = FocusRig(out var getIn);
         var camera = rig.Camera!;
+        var layout = Config.MyGUI!;
+        layout.CAR_Control!.SetActive(false);
         camera.InitDistance = 7f;
         camera.InitHeight = 2f;
         rig.Car.InputBreak(1f);
@@ -21,6 +24,7 @@ public sealed class ControlFocusTests
         camera.ChangeControlFocus(Config.PlayerControlEnum.Car, false);
         Assert.Null(camera.target);
         Assert.Empty(rig.Managers.Calls);
+        Assert.Equal((false, false), Shown(layout));
 
         camera.ChangeControlFocus(Config.PlayerControlEnum.Car, true);
         Assert.Same(rig.CarObject.Transform, camera.target);
@@ -31,7 +35,8 @@ public sealed class ControlFocusTests
         Assert.Equal(0f, camera.isPlayerTransition);
         Assert.Equal(0f, rig.Kit.handbrakeInput);
         Assert.False(getIn.Enabled);
-        Assert.Equal(new[] { "ChangeControl Car", "InputChangeControl False" }, rig.Managers.Calls);
+        Assert.Equal((true, false), Shown(layout));
+        Assert.Equal(new[] { "InputChangeControl False" }, rig.Managers.Calls);
 
         Assert.False(rig.Kit.engineRunning);
         rig.Seconds(1.1f);
@@ -60,7 +65,8 @@ public sealed class ControlFocusTests
         Assert.Equal(camera.CHAR_cameraChangeSpeed, camera.isPlayerTransition);
         Assert.Equal(1f, rig.Car.Asked.Handbrake);
         Assert.True(getIn.Enabled);
-        Assert.Equal(new[] { "ChangeControl Character", "InputChangeControl True" }, rig.Managers.Calls);
+        Assert.Equal((false, true), Shown(Config.MyGUI!));
+        Assert.Equal(new[] { "InputChangeControl True" }, rig.Managers.Calls);
 
         rig.Seconds(controlsAfter - 0.1f);
         Assert.False(Config.AllControl.ActiveSelf);
@@ -80,7 +86,8 @@ public sealed class ControlFocusTests
         Assert.Same(camera.RagdollHips, camera.target);
         Assert.Equal(camera.RAG_cameraChangeSpeed, camera.isPlayerTransition);
         Assert.Equal(camera.RAG_VectorUP, camera.vectorUP);
-        Assert.Equal(new[] { "ChangeControl Ragdoll", "InputChangeControl False" }, rig.Managers.Calls);
+        Assert.Equal((false, false), Shown(Config.MyGUI!));
+        Assert.Equal(new[] { "InputChangeControl False" }, rig.Managers.Calls);
 
         camera.ChangeControlFocus(Config.PlayerControlEnum.None, false);
 
@@ -88,7 +95,10 @@ public sealed class ControlFocusTests
         Assert.Equal(Config.PlayerControlEnum.None, Config.PlayerControl);
     }
 
-    /// <summary>A car with a get-in volume, the chase camera, a control layout and a character stand-in.</summary>
+    /// <summary>The control groups the layout shows: the car's, the character's.</summary>
+    private static (bool Car, bool Character) Shown(ManageGUI layout) => (layout.CAR_Control!.ActiveSelf, layout.CHAR_Control!.ActiveSelf);
+
+    /// <summary>A car with a get-in volume, the chase camera, the on-screen controls and a character stand-in.</summary>
     private static CarRig FocusRig(out Collider getIn)
     {
         Collider? volume = null;

@@ -60,11 +60,6 @@ public class ConfigTests
             return new AudioSource();
         }
 
-        if (type == typeof(Behaviour))
-        {
-            return new Marker();
-        }
-
         // Registry entries narrowed to the manager they hold.
         if (typeof(Behaviour).IsAssignableFrom(type) && !type.IsAbstract)
         {
@@ -78,10 +73,6 @@ public class ConfigTests
         }
 
         throw new InvalidOperationException($"No changed value for a {type.Name} field.");
-    }
-
-    private sealed class Marker : Behaviour
-    {
     }
 
     /// <summary>Any seam, answering nothing.</summary>

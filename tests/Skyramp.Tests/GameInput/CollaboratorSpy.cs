@@ -1,13 +1,17 @@
+using Skyramp.Game.Core;
 using Skyramp.Game.Input;
-using Skyramp.Game.Vehicle.Links;
 using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.GameInput;
 
 /// <summary>Stands in for the screens, the character and the level managers; writes down every call it gets.</summary>
-internal sealed class CollaboratorSpy : Behaviour, ICharacterPad, ICharacterControl, ICarEntry, ICarExit, IPauseScreen, IMissionMenu, ILowFpsDialog
+internal sealed class CollaboratorSpy : Behaviour, ICharacter, IFreeModeLevel, IPauseScreen, IMissionManager, ILowFpsDialog
 {
     public List<string> Calls { get; } = new();
+
+    public int CurrentLevel => 0;
+
+    public bool Replay { get; set; }
 
     public void InputPadX(float force) => Calls.Add($"padX {force:0.##}");
 
@@ -19,11 +23,17 @@ internal sealed class CollaboratorSpy : Behaviour, ICharacterPad, ICharacterCont
 
     public void OnClickGetInCar() => Calls.Add("get in");
 
-    public void OnClickGetOutCar() => Calls.Add("get out");
+    public void InputInteraction(int interaction) => Calls.Add($"interaction {interaction}");
 
     public void askForPause() => Calls.Add("pause");
 
     public void OnClickGoMenu() => Calls.Add("menu");
+
+    public void LostMission() => Calls.Add("lost");
+
+    public void WinMission() => Calls.Add("win");
+
+    public void RetryMission(int cp) => Calls.Add($"retry {cp}");
 
     public void HideCheckFpsDialog() => Calls.Add("hide fps");
 

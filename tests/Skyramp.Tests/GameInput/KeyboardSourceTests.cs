@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyramp.Game.Core;
 using Skyramp.Game.Input;
+using Skyramp.Game.Screens;
 using Skyramp.Platform.App;
 using Skyramp.Platform.Input;
 using Skyramp.Platform.Scene;
@@ -144,14 +145,14 @@ public class KeyboardSourceTests
     [Theory]
     [InlineData(Key.K, "kill")]
     [InlineData(Key.E, "get in")]
-    [InlineData(Key.R, "get out")]
+    [InlineData(Key.R, "interaction 0")]
     public void ShortcutKeysReachTheCharacterAndTheManagers(Key key, string call)
     {
         using var rig = new DrivingRig();
         var spy = CollaboratorSpy.On(rig.Engine, "Managers");
         Config.MyCharacter = spy;
         Config.TestGetInCar = spy;
-        Config.MyManageDialog = spy;
+        HudBuilder.Build(rig.Engine);
         rig.Frames();
 
         rig.Script.Hold(key, frames: 3);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyramp.Game.Core;
 using Skyramp.Game.Input;
 using Skyramp.Game.Screens;
 using Skyramp.Game.Vehicle.Links;
@@ -11,7 +12,7 @@ namespace Skyramp.Tests.Screens;
 /// character, the free-mode level manager, the control layout and the ad manager. It writes down
 /// every call; an ad is held until the test lets it close.
 /// </summary>
-internal sealed class ScreenSpy : Behaviour, IMissionRetry, IMissionOutcome, IRaceCheckpoints, ICheckpoint, ICharacterInteraction, ICarEntry,
+internal sealed class ScreenSpy : Behaviour, IMissionManager, IRace, ICheckpoint, ICharacter, IFreeModeLevel,
     IInputLayout, IPadPlacement, IInterstitialAds
 {
     private Action? _pendingAd;
@@ -21,6 +22,12 @@ internal sealed class ScreenSpy : Behaviour, IMissionRetry, IMissionOutcome, IRa
     public int CP { get; set; } = 3;
 
     public ICheckpoint? CurrentCheck => this;
+
+    public float Nos => 0f;
+
+    public int CurrentLevel => 0;
+
+    public bool Replay { get; set; }
 
     public SceneObject? SteerPadObject { get; set; }
 
@@ -35,7 +42,17 @@ internal sealed class ScreenSpy : Behaviour, IMissionRetry, IMissionOutcome, IRa
 
     public void PlayHorn() => Calls.Add("horn");
 
+    public void OnClickGoMenu() => Calls.Add("menu");
+
     public void InputInteraction(int interaction) => Calls.Add($"interaction {interaction}");
+
+    public void InputKill() => Calls.Add("kill");
+
+    public void InputChangeControl(bool on) => Calls.Add($"character input {on}");
+
+    public void InputPadX(float force) => Calls.Add($"padX {force:0.##}");
+
+    public void InputPadY(float force) => Calls.Add($"padY {force:0.##}");
 
     public void OnClickGetInCar() => Calls.Add("get in");
 

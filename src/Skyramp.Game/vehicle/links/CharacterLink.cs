@@ -15,7 +15,7 @@ public interface ICharacterControl
 /// <summary>Every call the car and the camera make to the character; none while there is no character.</summary>
 internal static class CharacterLink
 {
-    private static ICharacterControl? Character => Config.MyCharacter as ICharacterControl;
+    private static ICharacterControl? Character => Config.MyCharacter;
 
     public static void InputKill() => Character?.InputKill();
 

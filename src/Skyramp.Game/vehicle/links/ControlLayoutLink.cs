@@ -12,5 +12,5 @@ public interface IControlLayout
 /// <summary>Every call the camera makes to the control layout; none while there is no layout.</summary>
 internal static class ControlLayoutLink
 {
-    public static void ChangeControl(Config.PlayerControlEnum control) => (Config.MyGUI as IControlLayout)?.ChangeControl(control);
+    public static void ChangeControl(Config.PlayerControlEnum control) => Config.MyGUI?.ChangeControl(control);
 }

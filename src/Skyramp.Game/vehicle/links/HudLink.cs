@@ -22,7 +22,7 @@ public interface IHud
 /// <summary>Every call the car and the camera make to the HUD; none while there is no HUD.</summary>
 internal static class HudLink
 {
-    private static IHud? Hud => Config.MyManageDialog as IHud;
+    private static IHud? Hud => Config.MyManageDialog;
 
     public static bool IsReplay => Hud?.isReplay ?? false;
 

@@ -18,7 +18,7 @@ public interface IFreeModeLevelManager : ILevelManager
 /// <summary>Every call the finish lines make to the level managers; none while a manager is absent.</summary>
 internal static class LevelLink
 {
-    public static IFreeModeLevelManager? FreeMode => Config.TestGetInCar as IFreeModeLevelManager;
+    public static IFreeModeLevelManager? FreeMode => Config.TestGetInCar;
 
     public static ILevelManager? Story => Config.storyModeManager;
 }

@@ -16,7 +16,7 @@ internal static class MissionLink
 {
     public const string MissionsObjectName = "Missions";
 
-    private static IMissionOutcome? Registered => Config.myMissionManager as IMissionOutcome;
+    private static IMissionOutcome? Registered => Config.myMissionManager;
 
     public static IMissionOutcome? Find(Engine engine) =>
         engine.Find(MissionsObjectName)?.GetBehaviour<IMissionOutcome>() ?? Registered;

@@ -20,7 +20,7 @@ public interface ICheckpoint
 /// <summary>Every call the car makes to the checkpoint race; without a race the gauge is empty.</summary>
 internal static class RaceLink
 {
-    public static float BoostGauge => (Config.MySmash as IBoostGauge)?.Nos ?? 0f;
+    public static float BoostGauge => Config.MySmash?.Nos ?? 0f;
 
     /// <summary>The number of the checkpoint created last, or 0 without one.</summary>
     public static int CurrentCheckpoint => Config.checkpointSmash?.CP ?? 0;

@@ -19,6 +19,7 @@ public sealed class GetInOutPromptTests
         using var rig = new CarRig();
         var hud = rig.Managers.Hud();
         rig.Settle();
+        hud.ResetStatusInterractCar();
         DriveOneFrame(rig, firstKmh);
         Config.Step = Config.stepInGame;
         if (airborne)
@@ -30,7 +31,7 @@ public sealed class GetInOutPromptTests
 
         Assert.Equal(airborne, !rig.Car.isGrounded);
         Assert.Equal(expected, rig.Car.GetInOutStatus);
-        Assert.Equal(expected, hud.Statuses.Last());
+        Assert.Equal(expected, hud.currentStatusInterrractCar);
     }
 
     [Fact]
@@ -38,12 +39,13 @@ public sealed class GetInOutPromptTests
     {
         using var rig = new CarRig();
         var hud = rig.Managers.Hud();
+        hud.ResetStatusInterractCar();
         Config.PlayerControl = Config.PlayerControlEnum.Character;
 
         DriveOneFrame(rig, 5f);
 
         Assert.Equal(CarPhysics.GetOutTooFast, rig.Car.GetInOutStatus);
-        Assert.Empty(hud.Statuses);
+        Assert.Equal(-1, hud.currentStatusInterrractCar);
     }
 
     private static void DriveOneFrame(CarRig rig, float kmh)

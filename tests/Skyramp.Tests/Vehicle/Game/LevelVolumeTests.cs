@@ -92,9 +92,10 @@ public sealed class LevelVolumeTests
 
         rig.Seconds(1.1f);
         Assert.Equal(new[] { "PlayHorn", "WinMission" }, rig.Managers.Calls);
+        Assert.False(hud.Victory!.ActiveSelf);
 
         rig.Seconds(1f);
-        Assert.Equal(new[] { "PlayHorn", "WinMission", "ShowVictory" }, rig.Managers.Calls);
+        Assert.True(hud.Victory.ActiveSelf);
     }
 
     [Fact]
@@ -116,19 +117,19 @@ public sealed class LevelVolumeTests
     public void TheGTFinishSavesThreeStarsShowsTheVictoryAtOnceAndWinsAfterAFifthOfASecond()
     {
         using var rig = new CarRig();
-        rig.Managers.Hud();
+        var hud = rig.Managers.Hud();
         rig.Managers.Mission();
         rig.Managers.StoryLevel(2);
 
         rig.Enter(rig.Volume(LevelTags.FinishGT));
         Assert.Equal(3, Keys.StarGT(2).Get());
-        Assert.Equal(new[] { "ShowVictory" }, rig.Managers.Calls);
+        Assert.True(hud.Victory!.ActiveSelf);
 
         rig.Seconds(0.1f);
-        Assert.Equal(new[] { "ShowVictory" }, rig.Managers.Calls);
+        Assert.Empty(rig.Managers.Calls);
 
         rig.Seconds(0.12f);
-        Assert.Equal(new[] { "ShowVictory", "WinMission" }, rig.Managers.Calls);
+        Assert.Equal(new[] { "WinMission" }, rig.Managers.Calls);
     }
 
     [Theory]
@@ -149,13 +150,13 @@ public sealed class LevelVolumeTests
 
         Assert.Equal(new[] { analyticsEvent }, events);
         Assert.True(hud.isReplay);
-        Assert.Equal(new[] { "ShowWaster" }, rig.Managers.Calls);
+        Assert.True(hud.Waster!.ActiveSelf);
 
         rig.Seconds(0.3f);
-        Assert.DoesNotContain("InputKill", rig.Managers.Calls);
+        Assert.Empty(rig.Managers.Calls);
 
         rig.Seconds(0.12f);
-        Assert.Equal(new[] { "ShowWaster", "InputKill" }, rig.Managers.Calls);
+        Assert.Equal(new[] { "InputKill" }, rig.Managers.Calls);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Skyramp.Game.Core;
+using Skyramp.Game.Input.Touch;
+using Skyramp.Game.Screens;
 using Skyramp.Game.Vehicle.Links;
 using Skyramp.Platform.Scene;
 
@@ -13,7 +15,8 @@ internal sealed class Managers
 
     public List<string> Calls { get; } = new();
 
-    public HudDouble Hud() => Register(new HudDouble { Calls = Calls }, d => Config.MyManageDialog = d);
+    /// <summary>The real HUD and dialogs; the dialog manager registers itself.</summary>
+    public ManageDialog Hud() => HudBuilder.Build(_engine).Dialog;
 
     public MissionDouble Mission() => Register(new MissionDouble { Calls = Calls }, d => Config.myMissionManager = d);
 
@@ -23,11 +26,12 @@ internal sealed class Managers
 
     public CheckpointDouble Checkpoint(int cp) => Register(new CheckpointDouble { CP = cp, Calls = Calls }, d => Config.checkpointSmash = d);
 
-    public FreeModeLevelDouble FreeModeLevel(int level) => Register(new FreeModeLevelDouble { CurrentLevel = level }, d => Config.TestGetInCar = d);
+    public FreeModeLevelDouble FreeModeLevel(int level) => Register(new FreeModeLevelDouble { CurrentLevel = level, Calls = Calls }, d => Config.TestGetInCar = d);
 
     public StoryLevelDouble StoryLevel(int level) => Register(new StoryLevelDouble { CurrentLevel = level }, d => Config.storyModeManager = d);
 
-    public LayoutDouble Layout() => Register(new LayoutDouble { Calls = Calls }, d => Config.MyGUI = d);
+    /// <summary>The real on-screen controls; they register themselves.</summary>
+    public ManageGUI Layout() => new SceneObject(ManageGUI.ObjectName, _engine).AddBehaviour<ManageGUI>();
 
     private T Register<T>(T manager, Action<T> into)
         where T : Behaviour
@@ -43,39 +47,35 @@ internal abstract class RecordingDouble : Behaviour
     public List<string> Calls { get; init; } = new();
 }
 
-internal sealed class HudDouble : RecordingDouble, IHud
-{
-    public bool isReplay { get; set; }
-
-    public bool isReadyTime { get; set; } = true;
-
-    /// <summary>Every status the car reported, apart from the other calls: it reports every frame.</summary>
-    public List<int> Statuses { get; } = new();
-
-    public void GetInOutCarUI(int status) => Statuses.Add(status);
-
-    public void ShowWaster() => Calls.Add("ShowWaster");
-
-    public void ShowVictory() => Calls.Add("ShowVictory");
-}
-
-internal sealed class MissionDouble : RecordingDouble, IMissionOutcome
+internal sealed class MissionDouble : RecordingDouble, IMissionManager
 {
     public void LostMission() => Calls.Add("LostMission");
 
     public void WinMission() => Calls.Add("WinMission");
+
+    public void RetryMission(int cp) => Calls.Add("RetryMission " + cp);
+
+    public void OnClickGoMenu() => Calls.Add("OnClickGoMenu");
 }
 
-internal sealed class CharacterDouble : RecordingDouble, ICharacterControl
+internal sealed class CharacterDouble : RecordingDouble, ICharacter
 {
     public void InputKill() => Calls.Add("InputKill");
 
     public void InputChangeControl(bool on) => Calls.Add("InputChangeControl " + on);
+
+    public void InputPadX(float force) => Calls.Add("InputPadX " + force);
+
+    public void InputPadY(float force) => Calls.Add("InputPadY " + force);
+
+    public void InputInteraction(int interaction) => Calls.Add("InputInteraction " + interaction);
 }
 
-internal sealed class RaceDouble : Behaviour, IBoostGauge
+internal sealed class RaceDouble : Behaviour, IRace
 {
     public float Nos { get; set; }
+
+    public ICheckpoint? CurrentCheck => null;
 }
 
 internal sealed class CheckpointDouble : RecordingDouble, ICheckpoint
@@ -85,19 +85,16 @@ internal sealed class CheckpointDouble : RecordingDouble, ICheckpoint
     public void PlayHorn() => Calls.Add("PlayHorn");
 }
 
-internal sealed class FreeModeLevelDouble : Behaviour, IFreeModeLevelManager
+internal sealed class FreeModeLevelDouble : RecordingDouble, IFreeModeLevel
 {
     public int CurrentLevel { get; set; }
 
     public bool Replay { get; set; }
+
+    public void OnClickGetInCar() => Calls.Add("OnClickGetInCar");
 }
 
 internal sealed class StoryLevelDouble : Behaviour, ILevelManager
 {
     public int CurrentLevel { get; set; }
-}
-
-internal sealed class LayoutDouble : RecordingDouble, IControlLayout
-{
-    public void ChangeControl(Config.PlayerControlEnum control) => Calls.Add("ChangeControl " + control);
 }
