@@ -5,6 +5,7 @@ namespace Skyramp.Bench;
 
 /// <summary>One frame of the loop over 5,000 behaviours that each have a per-frame method.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class FrameDispatchBench
 {
     private Engine _engine = null!;

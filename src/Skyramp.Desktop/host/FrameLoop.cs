@@ -10,14 +10,16 @@ internal static class FrameLoop
     /// <returns>An exit code: a screenshot that could not be saved is a failure.</returns>
     public static int Run(Engine engine, IFrameHost host, LaunchOptions options, QuitSignal quit)
     {
-        var stats = new FrameTimeStats();
+        // Only a counted run reports its frame times, so an open-ended one keeps no growing list.
+        var stats = options.Frames is { } planned ? new FrameTimeStats(Math.Max(planned, 0)) : null;
         var delta = host.NextDelta(0);
         var saved = true;
         var captured = false;
+        var ran = 0;
         while (!quit.Requested && !engine.IsQuitRequested && !host.CloseRequested)
         {
             var start = Stopwatch.GetTimestamp();
-            var last = options.Frames is { } frames && stats.Count + 1 >= frames;
+            var last = options.Frames is { } frames && ran + 1 >= frames;
             var screenshot = last ? options.ScreenshotPath : null;
             saved &= host.RunFrame(engine, delta, screenshot);
             captured |= screenshot != null;
@@ -27,7 +29,8 @@ internal static class FrameLoop
             }
 
             var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            stats.Add(seconds);
+            ran++;
+            stats?.Add(seconds);
             delta = host.NextDelta(seconds);
             if (last)
             {
@@ -40,7 +43,7 @@ internal static class FrameLoop
             saved &= host.CaptureStill(engine, options.ScreenshotPath);
         }
 
-        if (options.Frames != null)
+        if (stats != null)
         {
             Console.WriteLine(stats.Summary());
         }

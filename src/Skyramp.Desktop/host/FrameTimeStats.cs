@@ -7,7 +7,10 @@ internal sealed class FrameTimeStats
 {
     public const int WarmUpFrames = 5;
 
-    private readonly List<double> _seconds = new();
+    private readonly List<double> _seconds;
+
+    /// <param name="capacity">The frames to be recorded, when known: the list then never grows during the run.</param>
+    public FrameTimeStats(int capacity = 0) => _seconds = new List<double>(capacity);
 
     public int Count => _seconds.Count;
 

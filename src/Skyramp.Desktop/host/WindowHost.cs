@@ -19,11 +19,22 @@ internal sealed class WindowHost : IFrameHost
 
     private readonly LaunchOptions _options;
     private readonly FramePacer _pacer = new();
+    private readonly Action _drawFrame;
     private SceneRenderer? _renderer;
     private bool? _focused;
     private int _dpiMonitor = -1;
 
-    public WindowHost(LaunchOptions options) => _options = options;
+    // What the frame being run draws and whether its screenshot was saved: the draw callback is made
+    // once and reads these, so a frame makes no closure.
+    private Engine? _frameEngine;
+    private string? _frameScreenshot;
+    private bool _frameSaved;
+
+    public WindowHost(LaunchOptions options)
+    {
+        _options = options;
+        _drawFrame = DrawFrame;
+    }
 
     public bool CloseRequested => _renderer != null && Raylib.WindowShouldClose();
 
@@ -60,9 +71,12 @@ internal sealed class WindowHost : IFrameHost
     {
         TrackFocus(engine);
         UpdateScreen();
-        var saved = true;
-        engine.Tick(delta, () => saved = Draw(engine, screenshotPath));
-        return saved;
+        _frameEngine = engine;
+        _frameScreenshot = screenshotPath;
+        _frameSaved = true;
+        engine.Tick(delta, _drawFrame);
+        _frameEngine = null;
+        return _frameSaved;
     }
 
     public bool CaptureStill(Engine engine, string screenshotPath) => Draw(engine, screenshotPath);
@@ -80,6 +94,8 @@ internal sealed class WindowHost : IFrameHost
         _renderer = null;
         Raylib.CloseWindow();
     }
+
+    private void DrawFrame() => _frameSaved = Draw(_frameEngine!, _frameScreenshot);
 
     private bool Draw(Engine engine, string? screenshotPath)
     {

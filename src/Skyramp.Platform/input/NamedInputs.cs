@@ -94,11 +94,12 @@ internal sealed class NamedInputs
 
     private static float Larger(float a, float b) => Math.Abs(b) > Math.Abs(a) ? b : a;
 
+    // By index here and below: a foreach over a read-only list boxes its enumerator, every frame.
     private static bool AnyHeld(InputState input, IReadOnlyList<Key> keys)
     {
-        foreach (var key in keys)
+        for (var i = 0; i < keys.Count; i++)
         {
-            if (input.GetKey(key))
+            if (input.GetKey(keys[i]))
             {
                 return true;
             }
@@ -114,9 +115,10 @@ internal sealed class NamedInputs
             return true;
         }
 
-        foreach (var gamepadButton in button.GamepadButtons)
+        var gamepadButtons = button.GamepadButtons;
+        for (var i = 0; i < gamepadButtons.Count; i++)
         {
-            if (input.Gamepad.GetButton(gamepadButton))
+            if (input.Gamepad.GetButton(gamepadButtons[i]))
             {
                 return true;
             }

@@ -66,33 +66,35 @@ internal sealed class ContactTracker
     private static ContactRecord Record(Arbiter arbiter, Collider first, Collider second)
     {
         ref var data = ref arbiter.Handle.Data;
+        Span<ContactPoint> points = stackalloc ContactPoint[ContactPoints.Capacity];
+        var count = 0;
+        var relative = Vector3.Zero;
+        ReadContact(arbiter, data.Contact0, ContactData.MaskContact0, points, ref count, ref relative);
+        ReadContact(arbiter, data.Contact1, ContactData.MaskContact1, points, ref count, ref relative);
+        ReadContact(arbiter, data.Contact2, ContactData.MaskContact2, points, ref count, ref relative);
+        ReadContact(arbiter, data.Contact3, ContactData.MaskContact3, points, ref count, ref relative);
+        var forA = new ContactPoints(points[..count]);
+        return new ContactRecord(first, second, EventRecipients.BodyObjectOf(first), EventRecipients.BodyObjectOf(second), forA, relative);
+    }
+
+    private static void ReadContact(Arbiter arbiter, in ContactData.Contact contact, uint mask, Span<ContactPoint> points, ref int count, ref Vector3 relative)
+    {
+        if ((arbiter.Handle.Data.UsageMask & mask) == 0)
+        {
+            return;
+        }
+
         var body1 = arbiter.Body1;
         var body2 = arbiter.Body2;
-        var points = new List<ContactPoint>(4);
-        var relative = Vector3.Zero;
-        ReadContact(data.Contact0, ContactData.MaskContact0);
-        ReadContact(data.Contact1, ContactData.MaskContact1);
-        ReadContact(data.Contact2, ContactData.MaskContact2);
-        ReadContact(data.Contact3, ContactData.MaskContact3);
-        return new ContactRecord(first, second, EventRecipients.BodyObjectOf(first), EventRecipients.BodyObjectOf(second), points.ToArray(), relative);
+        Vector3 r1 = contact.RelativePosition1;
+        Vector3 r2 = contact.RelativePosition2;
+        var point = ((Vector3)body1.Position + r1 + (Vector3)body2.Position + r2) * 0.5f;
 
-        void ReadContact(in ContactData.Contact contact, uint mask)
+        // Jitter's normal points from body 1 to body 2; side A is body 1.
+        points[count++] = new ContactPoint(point, -Vector3.Normalize(contact.Normal));
+        if (count == 1)
         {
-            if ((arbiter.Handle.Data.UsageMask & mask) == 0)
-            {
-                return;
-            }
-
-            Vector3 r1 = contact.RelativePosition1;
-            Vector3 r2 = contact.RelativePosition2;
-            var point = ((Vector3)body1.Position + r1 + (Vector3)body2.Position + r2) * 0.5f;
-
-            // Jitter's normal points from body 1 to body 2; side A is body 1.
-            points.Add(new ContactPoint(point, -Vector3.Normalize(contact.Normal)));
-            if (points.Count == 1)
-            {
-                relative = PointVelocity(body2, r2) - PointVelocity(body1, r1);
-            }
+            relative = PointVelocity(body2, r2) - PointVelocity(body1, r1);
         }
     }
 

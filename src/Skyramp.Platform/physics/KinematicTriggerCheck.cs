@@ -14,7 +14,7 @@ internal sealed class KinematicTriggerCheck
 {
     private readonly List<IDynamicTreeProxy> _candidates = new();
 
-    public void Run(JitterWorld world, IReadOnlyList<PhysicsBody> bodies, TriggerTracker triggers)
+    public void Run(JitterWorld world, List<PhysicsBody> bodies, TriggerTracker triggers)
     {
         foreach (var body in bodies)
         {

@@ -125,9 +125,11 @@ public sealed partial class PhysicsWorld
 
         for (var t = collider.Transform; t != null; t = t.Parent)
         {
-            foreach (var behaviour in t.SceneObject.Behaviours)
+            // By index: a foreach over the read-only list would box its enumerator every step.
+            var behaviours = t.SceneObject.Behaviours;
+            for (var i = 0; i < behaviours.Count; i++)
             {
-                if (behaviour is RigidBody { Body: not null } rigidBody && rigidBody.World == this)
+                if (behaviours[i] is RigidBody { Body: not null } rigidBody && rigidBody.World == this)
                 {
                     return rigidBody;
                 }

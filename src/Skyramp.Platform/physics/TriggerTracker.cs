@@ -13,6 +13,7 @@ internal sealed class TriggerTracker
     private readonly HashSet<ColliderPair> _seen = new();
     private readonly List<ColliderPair> _seenInOrder = new();
     private readonly List<TriggerOverlap> _ending = new();
+    private readonly Stack<TriggerOverlap> _spare = new();
     private List<(TriggerOverlap Overlap, bool Entered)> _pending = new();
     private List<(TriggerOverlap Overlap, bool Entered)> _delivering = new();
 
@@ -44,7 +45,7 @@ internal sealed class TriggerTracker
         {
             if (!_overlaps.ContainsKey(pair))
             {
-                var overlap = new TriggerOverlap(pair);
+                var overlap = (_spare.Count > 0 ? _spare.Pop() : new TriggerOverlap()).Begin(pair);
                 _overlaps.Add(pair, overlap);
                 _pending.Add((overlap, true));
             }
@@ -72,12 +73,14 @@ internal sealed class TriggerTracker
     {
         // Events raised by the callbacks (a destroy inside an enter) wait for the next delivery.
         (_pending, _delivering) = (_delivering, _pending);
+        // An overlap's last event is its exit, or an enter that came too late; then it is spare.
         foreach (var (overlap, entered) in _delivering)
         {
             if (entered)
             {
                 if (overlap.Ended)
                 {
+                    Recycle(overlap);
                     continue;
                 }
 
@@ -85,6 +88,10 @@ internal sealed class TriggerTracker
             }
 
             Send(engine, overlap, entered);
+            if (!entered)
+            {
+                Recycle(overlap);
+            }
         }
 
         _delivering.Clear();
@@ -108,6 +115,12 @@ internal sealed class TriggerTracker
             EventRecipients.Send(engine, b, overlap.BodyObjectB, a, send);
             EventRecipients.Send(engine, a, overlap.BodyObjectA, b, send);
         }
+    }
+
+    private void Recycle(TriggerOverlap overlap)
+    {
+        overlap.Clear();
+        _spare.Push(overlap);
     }
 
     private void EndCollected()

@@ -80,10 +80,15 @@ public sealed class Mesh
 
     public void MarkChanged() => Version++;
 
-    /// <summary>Smooth normals: each vertex gets the area-weighted average of the faces that use it.</summary>
+    /// <summary>
+    /// Smooth normals: each vertex gets the area-weighted average of the faces that use it. They are
+    /// written over the mesh's normals when it has one per vertex (a mesh dented while driving makes
+    /// no garbage), so a mesh that shares its normals array with another needs its own copy first.
+    /// </summary>
     public void RecalculateNormals()
     {
-        var normals = new Vector3[_vertices.Length];
+        var normals = _normals.Length == _vertices.Length ? _normals : new Vector3[_vertices.Length];
+        Array.Clear(normals);
         for (var t = 0; t + 2 < _triangles.Length; t += 3)
         {
             int a = _triangles[t], b = _triangles[t + 1], c = _triangles[t + 2];

@@ -19,6 +19,8 @@ public sealed partial class Engine
     private readonly List<SceneObject> _pendingDestroys = new();
     private readonly List<Behaviour> _pendingRemovals = new();
     private readonly List<IFrameService> _frameServices = new();
+    private readonly SnapshotPool<SceneObject> _objectSnapshots = new();
+    private readonly SnapshotPool<Behaviour> _behaviourSnapshots = new();
 
     public Engine()
     {
@@ -370,25 +372,32 @@ public sealed partial class Engine
 
     private void ForEachLive<TArg>(TArg arg, Action<Behaviour, TArg> call, string moment)
     {
-        foreach (var o in _objects.ToArray())
+        var objects = _objectSnapshots.Rent(_objects);
+        foreach (var o in objects)
         {
             SendTo(o, arg, call, moment);
         }
+
+        _objectSnapshots.Return(objects);
     }
 
-    private static void SendTo<TArg>(SceneObject target, TArg arg, Action<Behaviour, TArg> call, string moment)
+    /// <summary>The behaviours as they were when the event came: one added by a callback hears from the next event on.</summary>
+    private void SendTo<TArg>(SceneObject target, TArg arg, Action<Behaviour, TArg> call, string moment)
     {
         if (target.IsDestroyed || target.IsPendingDestroy)
         {
             return;
         }
 
-        foreach (var behaviour in target.Behaviours.ToArray())
+        var behaviours = _behaviourSnapshots.Rent(target.Behaviours);
+        foreach (var behaviour in behaviours)
         {
             if (behaviour.IsActiveAndEnabled)
             {
                 SafeCall(behaviour, arg, call, moment);
             }
         }
+
+        _behaviourSnapshots.Return(behaviours);
     }
 }

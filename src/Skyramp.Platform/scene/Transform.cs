@@ -3,13 +3,24 @@ using Skyramp.Platform.Mathx;
 
 namespace Skyramp.Platform.Scene;
 
-/// <summary>Local pose of a scene object relative to its parent, and the world pose it gives.</summary>
+/// <summary>
+/// Local pose of a scene object relative to its parent, and the world pose it gives. The world pose
+/// is worked out on the first read after a change here or above and kept, so steady reads cost nothing.
+/// </summary>
 public sealed class Transform
 {
     private readonly List<Transform> _children = new();
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+
+    private bool _worldStale = true;
+    private bool _inverseStale = true;
+    private Matrix4x4 _localToWorld;
+    private Matrix4x4 _worldToLocal;
+    private Vector3 _position;
+    private Quaternion _rotation;
+    private Vector3 _lossyScale;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -23,6 +34,9 @@ public sealed class Transform
 
     /// <summary>Bumped on every change here or above, so drawers and colliders can cache.</summary>
     public int Version { get; private set; }
+
+    /// <summary>How often the world pose was worked out, to show that steady reads do not walk the chain.</summary>
+    internal int WorldPoseComputations { get; private set; }
 
     public Vector3 LocalPosition
     {
@@ -62,13 +76,23 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent == null ? _localPosition : Vector3.Transform(_localPosition, Parent.LocalToWorld);
+        get
+        {
+            EnsureWorldPose();
+            return _position;
+        }
+
         set => LocalPosition = Parent == null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
     public Quaternion Rotation
     {
-        get => Parent == null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            EnsureWorldPose();
+            return _rotation;
+        }
+
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -79,7 +103,14 @@ public sealed class Transform
     }
 
     /// <summary>The scale the object is drawn at, ignoring any shear from rotated parents.</summary>
-    public Vector3 LossyScale => Parent == null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            EnsureWorldPose();
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -92,14 +123,25 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(_localScale)
-                * Matrix4x4.CreateFromQuaternion(_localRotation)
-                * Matrix4x4.CreateTranslation(_localPosition);
-            return Parent == null ? local : local * Parent.LocalToWorld;
+            EnsureWorldPose();
+            return _localToWorld;
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            EnsureWorldPose();
+            if (_inverseStale)
+            {
+                _worldToLocal = Matrix4x4.Invert(_localToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                _inverseStale = false;
+            }
+
+            return _worldToLocal;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
@@ -204,6 +246,7 @@ public sealed class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        Touch();
     }
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
@@ -211,9 +254,42 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
+        _worldStale = true;
+        _inverseStale = true;
         foreach (var child in _children)
         {
             child.Touch();
         }
+    }
+
+    /// <summary>Every change marks the whole subtree stale, so a fresh parent means its pose is up to date.</summary>
+    private void EnsureWorldPose()
+    {
+        if (!_worldStale)
+        {
+            return;
+        }
+
+        var local = Matrix4x4.CreateScale(_localScale)
+            * Matrix4x4.CreateFromQuaternion(_localRotation)
+            * Matrix4x4.CreateTranslation(_localPosition);
+        if (Parent == null)
+        {
+            _localToWorld = local;
+            _position = _localPosition;
+            _rotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            var parentToWorld = Parent.LocalToWorld;
+            _localToWorld = local * parentToWorld;
+            _position = Vector3.Transform(_localPosition, parentToWorld);
+            _rotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+            _lossyScale = Parent.LossyScale * _localScale;
+        }
+
+        _worldStale = false;
+        WorldPoseComputations++;
     }
 }
