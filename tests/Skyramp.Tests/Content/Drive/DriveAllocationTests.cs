@@ -9,6 +9,7 @@ using PlatformInput = Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Tests.Content.Drive;
 
+[Collection(SharedState.Name)]
 public sealed class DriveAllocationTests : IDisposable
 {
     private const float EntrySpeed = 20f;
