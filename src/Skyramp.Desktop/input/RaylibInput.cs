@@ -32,18 +32,14 @@ public sealed class RaylibInput
     public void Poll()
     {
         var raw = PlatformInput.Raw;
-        if (!Raylib.IsWindowFocused())
+        if (WindowFocus.ReadsDevices(raw, Raylib.IsWindowFocused()))
         {
-            // Keys and buttons let go in another window never reach this one.
-            raw.ReleaseAll();
-            PlatformInput.BeginFrame();
-            return;
+            ReadKeyboard(raw);
+            ReadMouse(raw);
+            ReadTouches(raw);
+            ReadGamepad(raw);
         }
 
-        ReadKeyboard(raw);
-        ReadMouse(raw);
-        ReadTouches(raw);
-        ReadGamepad(raw);
         PlatformInput.BeginFrame();
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skyramp.Platform.Input;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Ui;
 using PlatformInput = Skyramp.Platform.Input.Input;
@@ -7,10 +6,10 @@ using PlatformInput = Skyramp.Platform.Input.Input;
 namespace Skyramp.Game.Input;
 
 /// <summary>
-/// Looking around the car by dragging with the left mouse button. A drag starts only on a press
-/// in the camera-look zone that is not over a UI element; while it lasts the camera holds its
-/// look offset, and it swings back once the button is no longer held (also when it was let go
-/// while this did not run).
+/// Looking around the car by dragging with the look action (the left mouse button). A drag starts
+/// only on a press in the camera-look zone that is not over a UI element; while it lasts the camera
+/// holds its look offset, and it swings back once the action is no longer held (also when it was
+/// let go while this did not run).
 /// </summary>
 public sealed class MouseLook
 {
@@ -31,13 +30,13 @@ public sealed class MouseLook
     public void Update(PlayerMove playerMove)
     {
         var position = PlatformInput.MousePosition;
-        if (!leftClick && PlatformInput.GetMouseButtonDown(MouseButton.Left) && _lookZone(position) && !UiEvents.Of(_engine).IsPointerOverUi(UiPointer.MouseId))
+        if (!leftClick && GameBindings.Actions.WasPressed(GameAction.Look) && _lookZone(position) && !UiEvents.Of(_engine).IsPointerOverUi(UiPointer.MouseId))
         {
             _previous = position;
             leftClick = true;
             playerMove.ResetView(false);
         }
-        else if (leftClick && !PlatformInput.GetMouseButton(MouseButton.Left))
+        else if (leftClick && !GameBindings.Actions.IsHeld(GameAction.Look))
         {
             leftClick = false;
             playerMove.ResetView(true);

@@ -24,21 +24,6 @@ public sealed partial class PlayerMove
     /// </summary>
     public Action? Sources { get; set; }
 
-    /// <summary>The handbrake control is held (any device); only counts in play, in the car.</summary>
-    public void HoldHandbrake(bool held) => _handbrakeHeld |= held;
-
-    /// <summary>A boost control is held; the sources' NOS controls together make one press or release.</summary>
-    public void HoldNos(bool held) => _nosHeld |= held;
-
-    /// <summary>Steering the kit's on-screen controls already scaled themselves; it is not shaped again.</summary>
-    public void KitSteer(float steer)
-    {
-        if (Config.Step == Config.stepInGame)
-        {
-            _pedals = DriverCommand.Merge(_pedals, new DriverCommand(0f, 0f, steer, 0f, 0f));
-        }
-    }
-
     /// <summary>The driver's frame: the router follows the player's current car and reads the sources if no step did yet.</summary>
     public void RunFrame()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyramp.Platform.Input.Actions;
 using Skyramp.Platform.Scene;
 
 namespace Skyramp.Platform.Input;
@@ -10,17 +11,17 @@ namespace Skyramp.Platform.Input;
 public static class Input
 {
     /// <summary>
-    /// The bindings a fresh state starts with. The platform names no controls of its own: the game
-    /// hands over its bindings once, before its first <see cref="Reset"/>.
+    /// The actions and bindings a fresh state starts with. The platform names no controls of its
+    /// own: the game hands over its actions once, before its first <see cref="Reset"/>.
     /// </summary>
-    public static Func<InputBindings> DefaultBindings { get; set; } = static () => new InputBindings();
+    public static Func<ActionMap> DefaultActions { get; set; } = static () => new InputActions<NoAction>();
 
     /// <summary>Replaced, not cleared, on <see cref="Reset"/>: writers reach it through <see cref="Raw"/> each time.</summary>
-    public static InputState State { get; private set; } = new(DefaultBindings());
+    public static InputState State { get; private set; } = new(DefaultActions());
 
     public static RawInput Raw => State.Raw;
 
-    public static InputBindings Bindings => State.Bindings;
+    public static ActionMap Actions => State.Actions;
 
     public static bool SimulateMouseAsTouch
     {
@@ -45,10 +46,16 @@ public static class Input
     public static GamepadState Gamepad => State.Gamepad;
 
     /// <summary>Forgets every device state, binding change and option; a game session starts from here.</summary>
-    public static void Reset() => State = new InputState(DefaultBindings());
+    public static void Reset() => State = new InputState(DefaultActions());
 
     /// <summary>Starts the frame from the raw state, timed by the current engine's unscaled frame time.</summary>
     public static void BeginFrame() => State.BeginFrame(Engine.HasCurrent ? Engine.Current.Clock.RealDeltaTime : 0f);
+
+    /// <summary>The current state's actions, as the game declared them.</summary>
+    public static InputActions<TAction> ActionsOf<TAction>()
+        where TAction : struct, Enum =>
+        State.Actions as InputActions<TAction>
+        ?? throw new InvalidOperationException($"The input actions are not {typeof(TAction).Name}: hand them over through Input.DefaultActions first.");
 
     public static Touch GetTouch(int index) => State.GetTouch(index);
 

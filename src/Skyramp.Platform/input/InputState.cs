@@ -1,10 +1,11 @@
 using System.Numerics;
+using Skyramp.Platform.Input.Actions;
 
 namespace Skyramp.Platform.Input;
 
 /// <summary>
 /// The input of one frame. A backend or a script writes <see cref="Raw"/>; <see cref="BeginFrame"/>
-/// then works out presses, releases, touch phases and the named axes, and the game reads the result.
+/// then works out presses, releases, touch phases and the game's actions, and the game reads the result.
 /// </summary>
 public sealed class InputState
 {
@@ -14,14 +15,14 @@ public sealed class InputState
     private readonly ButtonEdges _keys = new(EnumCount<Key>.Value);
     private readonly ButtonEdges _mouseButtons = new(EnumCount<MouseButton>.Value);
     private readonly TouchTracker _touches = new();
-    private readonly NamedInputs _named = new();
     private bool _hasMousePosition;
 
-    public InputState(InputBindings bindings) => Bindings = bindings;
+    public InputState(ActionMap actions) => Actions = actions;
 
     public RawInput Raw { get; } = new();
 
-    public InputBindings Bindings { get; }
+    /// <summary>The game's actions, fed by the devices each frame; the named axes and buttons are views of them.</summary>
+    public ActionMap Actions { get; }
 
     /// <summary>The left mouse button plays as finger <see cref="MouseFingerId"/> in <see cref="Touches"/>.</summary>
     public bool SimulateMouseAsTouch { get; set; }
@@ -61,16 +62,16 @@ public sealed class InputState
     public bool GetMouseButtonUp(MouseButton button) => _mouseButtons.Up((int)button);
 
     /// <summary>The named axis, −1..1, keys smoothed; 0 (and one warning) for a name nothing is bound to.</summary>
-    public float GetAxis(string name) => _named.Axis(this, name, raw: false);
+    public float GetAxis(string name) => Actions.Axis(this, name, raw: false);
 
     /// <summary>The named axis without key smoothing: keys give exactly −1, 0 or 1.</summary>
-    public float GetAxisRaw(string name) => _named.Axis(this, name, raw: true);
+    public float GetAxisRaw(string name) => Actions.Axis(this, name, raw: true);
 
-    public bool GetButton(string name) => _named.Button(this, name).Held;
+    public bool GetButton(string name) => Actions.Button(name).Held;
 
-    public bool GetButtonDown(string name) => _named.Button(this, name).Down;
+    public bool GetButtonDown(string name) => Actions.Button(name) is (true, false);
 
-    public bool GetButtonUp(string name) => _named.Button(this, name).Up;
+    public bool GetButtonUp(string name) => Actions.Button(name) is (false, true);
 
     /// <summary>Starts a frame from the raw device state.</summary>
     /// <param name="realDelta">Unscaled seconds since the last frame; axes keep moving while the game is paused.</param>
@@ -94,7 +95,7 @@ public sealed class InputState
         Acceleration = HasAccelerometer ? Raw.Acceleration : Vector3.Zero;
         Gamepad.Advance(Raw);
         _touches.Advance(Raw, MouseFinger());
-        _named.Advance(this, float.IsFinite(realDelta) ? Math.Max(0f, realDelta) : 0f);
+        Actions.Advance(this, float.IsFinite(realDelta) ? Math.Max(0f, realDelta) : 0f);
     }
 
     private RawFinger? MouseFinger()

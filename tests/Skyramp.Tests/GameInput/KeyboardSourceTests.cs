@@ -86,19 +86,23 @@ public class KeyboardSourceTests
     }
 
     [Theory]
-    [InlineData(0f, 0.8f, 0f, 0.8f)]
-    [InlineData(0f, 0f, 0.6f, -0.6f)]
-    [InlineData(0.3f, 0.8f, 0f, 0.8f)]
-    [InlineData(-0.9f, 0.5f, 0f, -0.9f)]
-    [InlineData(0.5f, 0.7f, 0.7f, 0.5f)]
+    [InlineData(0f, 0.8f, 0f, 0.7f / 0.9f)]
+    [InlineData(0f, 0f, 0.6f, -0.5f / 0.9f)]
+    [InlineData(0.3f, 0.8f, 0f, 0.7f / 0.9f)]
+    [InlineData(0.3f, 0.2f, 0f, 0.3f)]
+    [InlineData(-0.9f, 0.5f, 0f, (0.4f / 0.9f) - 0.9f)]
+    [InlineData(0.5f, 0.7f, 0.7f, 0f)]
     [InlineData(0f, 0.05f, 0f, 0f)]
-    public void TheTriggersAndTheVerticalAxisGiveTheLargerThrottle(float vertical, float right, float left, float throttle)
+    public void TheStickAndTheTriggersFeedThePedalActionsAndTheLargerOfThemIsTheVerticalAxis(float stick, float right, float left, float vertical)
     {
         PlatformInput.Reset();
-        var script = new InputScript().Gamepad(Vector2.Zero, rightTrigger: right, leftTrigger: left);
+
+        // Past their dead zones (0.19 the stick, 0.1 the triggers) the travel is stretched back to 0..1.
+        var stickY = stick == 0f ? 0f : MathF.CopySign(0.19f + (0.81f * MathF.Abs(stick)), stick);
+        var script = new InputScript().Gamepad(new Vector2(0f, stickY), rightTrigger: right, leftTrigger: left);
         script.ReadFrame();
 
-        Assert.Equal(throttle, GamepadPedals.Throttle(vertical, PlatformInput.Gamepad), 5);
+        Assert.Equal(vertical, PlatformInput.GetAxisRaw(GameBindings.Vertical), 4);
         PlatformInput.Reset();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyramp.Game.Input;
 using Skyramp.Platform.Input;
+using Skyramp.Platform.Input.Actions;
 using static Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Tests.Input;
@@ -16,7 +17,7 @@ public class AxisTests
     public void KeysMoveTheAxisAtItsSensitivityAndReleaseReturnsItAtItsGravityWhilePaused()
     {
         // 4 and 8 units per second at 1/64 s frames: steps of 1/16 up and 1/8 down.
-        Bindings.Axes[Steer] = new AxisBinding { PositiveKeys = [Key.D], Sensitivity = 4f, Gravity = 8f };
+        GameBindings.Actions.Axes[Steer] = new ActionAxis<GameAction> { Positive = GameAction.SteerRight, Sensitivity = 4f, Gravity = 8f };
         _rig.Engine.Clock.TimeScale = 0f;
 
         _rig.Script.Hold(Key.D);
@@ -43,7 +44,7 @@ public class AxisTests
     [InlineData(false, 15f / 16f)]
     public void ReversingSnapsThroughZeroOnlyWhenSnapIsOn(bool snap, float afterOneFrame)
     {
-        Bindings.Axes[Steer] = new AxisBinding { NegativeKeys = [Key.A], PositiveKeys = [Key.D], Sensitivity = 4f, Snap = snap };
+        GameBindings.Actions.Axes[Steer] = new ActionAxis<GameAction> { Negative = GameAction.SteerLeft, Positive = GameAction.SteerRight, Sensitivity = 4f, Snap = snap };
         _rig.Script.Hold(Key.D);
         _rig.Frames(16);
         Assert.Equal(1f, GetAxis(Steer));

@@ -1,6 +1,7 @@
 using Skyramp.Game.Input;
 using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Input;
+using Skyramp.Platform.Input.Actions;
 using static Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Tests.Input;
@@ -106,7 +107,7 @@ public class ButtonTests
     [Fact]
     public void ARebindReplacesTheDefaultSources()
     {
-        Bindings.Buttons[GameBindings.Brake] = new ButtonBinding([Key.N], []);
+        GameBindings.Actions.Bind(GameAction.Boost, new ActionBinding { Keys = [Key.N] });
         _rig.Script.Hold(Key.LeftShift).Hold(GamepadButton.West);
         _rig.Frames();
         Assert.False(GetButton(GameBindings.Brake));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyramp.Game.Input;
 using Skyramp.Platform.Input;
+using Skyramp.Platform.Input.Actions;
 using static Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Tests.Input;
@@ -14,8 +15,8 @@ public class ResetTests
     public void ResetForgetsDevicesOptionsAndRebinds()
     {
         SimulateMouseAsTouch = true;
-        Bindings.Buttons[GameBindings.Brake] = new ButtonBinding([Key.N], []);
-        Bindings.Axes.Remove(GameBindings.Horizontal);
+        GameBindings.Actions.Bind(GameAction.Boost, new ActionBinding { Keys = [Key.N] });
+        GameBindings.Actions.Axes.Remove(GameBindings.Horizontal);
         _rig.Script.Hold(Key.Right).Hold(Key.N).Hold(MouseButton.Left).MoveMouse(new Vector2(30f, 40f)).Scroll(2f)
             .Touch(2, new Vector2(1f, 1f), TouchPhase.Began).Tilt(new Vector3(0.5f, 0f, -1f))
             .Gamepad(new Vector2(1f, 0f)).Hold(GamepadButton.South);

@@ -10,20 +10,21 @@ using Skyramp.Tests.GameInput;
 namespace Skyramp.Tests.Touch;
 
 /// <summary>
-/// The driving rig with the on-screen controls laid out and the touch source forced, on a 1280 x 720
+/// The driving rig with the on-screen controls laid out and the touch source forced (unless
+/// <paramref name="touch"/> is false: then the mouse is a pointer, not a finger), on a 1280 x 720
 /// screen, left-handed unless <paramref name="leftHand"/> says otherwise. Touches are given in the
 /// pads' coordinates (pixels, origin bottom-left) and show in the next frame.
 /// </summary>
 internal sealed class TouchRig : IDisposable
 {
-    public TouchRig(int padMode = 0, bool leftHand = true, int step = Config.stepInGame)
+    public TouchRig(int padMode = 0, bool leftHand = true, int step = Config.stepInGame, bool touch = true)
     {
         Driving = new DrivingRig();
         Screen.Width = 1280;
         Screen.Height = 720;
         Config.PadMode = padMode;
         Config.leftHand = leftHand;
-        TouchSourceChoice.Forced = true;
+        TouchSourceChoice.Forced = touch;
         Gui = new SceneObject(ManageGUI.ObjectName, Engine).AddBehaviour<ManageGUI>();
         Driving.Frames();
         Config.Step = step;

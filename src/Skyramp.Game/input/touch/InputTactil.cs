@@ -1,5 +1,6 @@
 using Skyramp.Game.Core;
 using Skyramp.Platform.Diagnostics;
+using Skyramp.Platform.Input.Actions;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Ui;
 using PlatformInput = Skyramp.Platform.Input.Input;
@@ -8,10 +9,11 @@ namespace Skyramp.Game.Input.Touch;
 
 /// <summary>
 /// The touch source: once per frame it hands every touch to the pads of what the player controls,
-/// turns the pads' outputs into router calls, and drags the camera round with the camera-look zone.
-/// Steering comes from the tilt in tilt mode, from the wheel in wheel mode, and in buttons mode from
-/// the button set (<see cref="KitControls"/>), so this sends none then. The pedal zone is the only
-/// reader of a finger on the pedals; the button set's NOS is the boost.
+/// holds the game's actions by the pads' outputs (read raw: the router shapes them), and drags the
+/// camera round with the camera-look zone. Steering comes from the tilt in tilt mode, from the wheel
+/// in wheel mode, and in buttons mode from the button set (<see cref="KitControls"/>), so this holds
+/// none then. The pedal zone is the only reader of a finger on the pedals; the button set's NOS is
+/// the boost.
 /// </summary>
 public sealed class InputTactil
 {
@@ -19,9 +21,6 @@ public sealed class InputTactil
     public const float TOUCH_SCALE_FACTOR = 0.2f;
 
     private readonly Engine _engine;
-    private bool _pedalsOn;
-    private bool _wheelOn;
-    private bool _stickOn;
 
     public InputTactil(Engine engine) => _engine = engine;
 
@@ -91,63 +90,46 @@ public sealed class InputTactil
                 inGyro.UpdateMe();
             }
 
-            Drive(playerMove, padLeftPad, padSteerPad);
+            Drive(GameBindings.Actions, padLeftPad, padSteerPad);
         }
         else
         {
-            Walk(playerMove, padCharPad);
+            Walk(GameBindings.Actions, padCharPad);
         }
 
         LookAround(playerMove, padCenterPad);
     }
 
-    /// <summary>
-    /// Whether the pad has something to say: it does while a finger owns it and once more after, when
-    /// the finger lifts (the pad is reset then) or when hiding the pad took the finger away, so
-    /// nothing stays pressed.
-    /// </summary>
-    private static bool Reports(GuiPadBase pad, ref bool wasOn)
+    /// <summary>A pad whose finger lifted (or was taken away by hiding it) goes back to idle, so nothing stays held.</summary>
+    private static void Settle(GuiPadBase pad)
     {
-        var on = pad.status != Config.touchNone;
-        var reports = on || wasOn;
-        wasOn = on && pad.status != Config.touchUp;
         if (pad.status == Config.touchUp)
         {
             pad.ResetPad();
         }
-
-        return reports;
     }
 
-    private void Walk(PlayerMove playerMove, GuiPadXY stick)
+    private static void Walk(InputActions<GameAction> actions, GuiPadXY stick)
     {
-        if (Reports(stick, ref _stickOn))
-        {
-            playerMove.CHAR_Forward(stick.position.Y);
-            playerMove.CHAR_Turn(stick.position.X);
-        }
+        Settle(stick);
+        actions.HoldAxis(GameAction.BrakeReverse, GameAction.Accelerate, stick.position.Y);
+        actions.HoldAxis(GameAction.SteerLeft, GameAction.SteerRight, stick.position.X);
     }
 
-    private void Drive(PlayerMove playerMove, GuiPadVertical pedals, GuiSteerWheel wheel)
+    private void Drive(InputActions<GameAction> actions, GuiPadVertical pedals, GuiSteerWheel wheel)
     {
-        if (Reports(pedals, ref _pedalsOn))
-        {
-            playerMove.CAR_Forward(pedals.position.Y);
-        }
-
+        Settle(pedals);
+        actions.HoldAxis(GameAction.BrakeReverse, GameAction.Accelerate, pedals.position.Y);
         switch (Config.PadMode)
         {
             case 1:
                 break;
             case 2:
-                if (Reports(wheel, ref _wheelOn))
-                {
-                    playerMove.CAR_Turn(wheel.position);
-                }
-
+                Settle(wheel);
+                actions.HoldAxis(GameAction.SteerLeft, GameAction.SteerRight, wheel.position);
                 break;
             default:
-                playerMove.CAR_Turn(inGyro.pitch);
+                actions.HoldAxis(GameAction.SteerLeft, GameAction.SteerRight, inGyro.pitch);
                 break;
         }
     }

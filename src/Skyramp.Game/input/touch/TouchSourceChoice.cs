@@ -8,7 +8,8 @@ namespace Skyramp.Game.Input.Touch;
 /// <summary>
 /// Which source the level's input driver runs: the touch pads when they are asked for (the desktop's
 /// --touch, with the mouse playing one finger) or as soon as a touchscreen reports a finger, else the
-/// keyboard, mouse and gamepad. Once the touch source runs it stays for the level.
+/// mouse look. Once the touch source runs it stays for the level. The keys and the gamepad feed
+/// their actions whichever runs.
 /// </summary>
 public static class TouchSourceChoice
 {
@@ -51,7 +52,8 @@ public static class TouchSourceChoice
 
     /// <summary>
     /// One frame of the player's input: the touch source when there is one (or once it is wanted),
-    /// else the keyboard; the kit's on-screen buttons with either.
+    /// else the mouse look; the kit's on-screen buttons with either; then the router reads the
+    /// actions they and the bound devices hold.
     /// </summary>
     public static void Run(Engine engine, ref InputTactil? touch, InputClavier? keyboard, PlayerMove playerMove)
     {
@@ -65,7 +67,8 @@ public static class TouchSourceChoice
             keyboard?.UpdateMe(playerMove);
         }
 
-        KitControls.Feed(playerMove, (Config.MyGUI as ManageGUI)?.kitButtons, pedalZoneReads: touch != null);
+        KitControls.Feed(GameBindings.Actions, (Config.MyGUI as ManageGUI)?.kitButtons, pedalZoneReads: touch != null);
+        playerMove.ReadActions();
     }
 
     /// <summary>A finger that is not the mouse playing one.</summary>
