@@ -39,12 +39,6 @@ public interface ICarEntry
     void OnClickGetInCar();
 }
 
-/// <summary>The HUD and dialog manager (Config.MyManageDialog).</summary>
-public interface ICarExit
-{
-    void OnClickGetOutCar();
-}
-
 /// <summary>What the keyboard source and the driver use of the on-screen control layout (Config.MyGUI).</summary>
 public interface IInputLayout
 {
@@ -65,30 +59,30 @@ internal static class InputCollaborators
     public const string FpsName = "Fps";
     public const string CanvasMenuName = "CanvasMenu";
 
-    public static void CharacterPadX(float force) => (Config.MyCharacter as ICharacterPad)?.InputPadX(force);
+    public static void CharacterPadX(float force) => Config.MyCharacter?.InputPadX(force);
 
-    public static void CharacterPadY(float force) => (Config.MyCharacter as ICharacterPad)?.InputPadY(force);
+    public static void CharacterPadY(float force) => Config.MyCharacter?.InputPadY(force);
 
     public static void KillCharacter() => CharacterLink.InputKill();
 
-    public static void GetInCar() => (Config.TestGetInCar as ICarEntry)?.OnClickGetInCar();
+    public static void GetInCar() => Config.TestGetInCar?.OnClickGetInCar();
 
-    public static void GetOutCar() => (Config.MyManageDialog as ICarExit)?.OnClickGetOutCar();
+    public static void GetOutCar() => Config.MyManageDialog?.OnClickGetOutCar();
 
-    public static void GoToMenu() => (Config.myMissionManager as IMissionMenu)?.OnClickGoMenu();
+    public static void GoToMenu() => Config.myMissionManager?.OnClickGoMenu();
 
     public static IPauseScreen? FindPauseScreen(Engine engine) => engine.Find(PauseBoxName)?.GetBehaviour<IPauseScreen>();
 
     public static void HideLowFpsDialog(Engine engine) => engine.Find(FpsName)?.GetBehaviour<ILowFpsDialog>()?.HideCheckFpsDialog();
 
-    public static void HideSteerPad() => (Config.MyGUI as IInputLayout)?.SteerPadObject?.SetActive(false);
+    public static void HideSteerPad() => Config.MyGUI?.SteerPadObject?.SetActive(false);
 
     public static void HideMenuCanvas(Engine engine) => engine.Find(CanvasMenuName)?.SetActive(false);
 
     /// <summary>The layout's look zone; the whole window while the level has no on-screen controls.</summary>
     public static Func<Vector2, bool> CameraLookZone()
     {
-        if (Config.MyGUI is IInputLayout layout)
+        if (Config.MyGUI is { } layout)
         {
             return layout.IsInCameraLookZone;
         }

@@ -12,7 +12,7 @@ namespace Skyramp.Game.Screens;
 /// is the HUD is hidden; plus the overlays other screens switch (victory, wasted, flash, rating).
 /// It lives on the object "GuiManager" and registers itself as Config.MyManageDialog.
 /// </summary>
-public sealed partial class ManageDialog : Behaviour, IHud, ICarExit
+public sealed partial class ManageDialog : Behaviour, IHud
 {
     /// <summary>Root of the dialog panels.</summary>
     public SceneObject? Canvas;

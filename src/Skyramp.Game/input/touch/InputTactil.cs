@@ -44,7 +44,7 @@ public sealed class InputTactil
     /// <summary>Takes the pads from the control layout.</summary>
     public void StartMe()
     {
-        if (Config.MyGUI is not ManageGUI gui)
+        if (Config.MyGUI is not { } gui)
         {
             Log.Warning("Touch controls: the scene has no control layout (ManageGUI), so touches drive nothing.");
             return;

@@ -15,7 +15,7 @@ namespace Skyramp.Game.Input.Touch;
 /// places them for the screen and the hand, and shows the control group of what the player controls.
 /// Registered as <see cref="Config.MyGUI"/>. The layout is redone when the screen changes size.
 /// </summary>
-public sealed partial class ManageGUI : Behaviour, IInputLayout, IControlLayout, IPadPlacement
+public sealed partial class ManageGUI : Behaviour, IInputLayout, IPadPlacement
 {
     /// <summary>The layout lives on the level's control object; "GuiManager" is the dialog manager's.</summary>
     public const string ObjectName = ControlManager.ObjectName;

@@ -67,7 +67,7 @@ public static class TouchSourceChoice
             keyboard?.UpdateMe(playerMove);
         }
 
-        KitControls.Feed(GameBindings.Actions, (Config.MyGUI as ManageGUI)?.kitButtons, pedalZoneReads: touch != null);
+        KitControls.Feed(GameBindings.Actions, Config.MyGUI?.kitButtons, pedalZoneReads: touch != null);
         playerMove.ReadActions();
     }
 
