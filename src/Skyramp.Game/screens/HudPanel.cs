@@ -33,8 +33,9 @@ internal static class HudPanel
         var clock = UiBuild.Place(safe, "Time", UiBuild.TopCentre, new Vector2(0f, -m), ClockSize);
         UiBuild.Plate(clock, ScreenStyle.Chip, ScreenStyle.ChipRadius);
         dialog.TimePanel = clock.SceneObject;
-        dialog.TimePlay = ScaledText(clock, "TimePlay", HudTexts.TimeText(0f), 44f, ClockTextScale);
+        dialog.TimePlay = ScaledText(clock, "TimePlay", string.Empty, 44f, ClockTextScale);
         dialog.TimePlay.LineSpacing = 0.68f;
+        dialog.ShowTime();
 
         var speed = UiBuild.Place(safe, "Speed", UiBuild.TopRight, new Vector2(-m, -m), SpeedSize);
         UiBuild.Plate(speed, ScreenStyle.Chip, ScreenStyle.ChipRadius);

@@ -12,6 +12,9 @@ public static class HudTexts
     public const string KmhLine = "\n<size=50>KM/H</size>";
     public const string TimeTitle = "<size=30>TIME</size>\n\n";
 
+    /// <summary>Room for the longest clock: the minutes of the largest float have 37 digits.</summary>
+    public const int TimeTextCapacity = 96;
+
     /// <summary>Speeds below this keep their strings.</summary>
     private const int KeptSpeeds = 1000;
 
@@ -33,16 +36,49 @@ public static class HudTexts
     }
 
     /// <summary>
-    /// The clock for <paramref name="elapsed"/> seconds of the run under its title. It shows one
-    /// second more (the first second reads 00:01:000): whole minutes, whole seconds and the
-    /// thousandths, each a float formatted as it is, so the thousandths are rounded.
+    /// The clock for <paramref name="elapsed"/> seconds of the run under its title, written into
+    /// <paramref name="destination"/> (at least <see cref="TimeTextCapacity"/> long) so a running clock
+    /// makes no string. It shows one second more (the first second reads 00:01:000): whole minutes,
+    /// whole seconds and the thousandths, each a float formatted as it is, so the thousandths are rounded.
     /// </summary>
-    public static string TimeText(float elapsed)
+    public static ReadOnlySpan<char> TimeText(float elapsed, Span<char> destination)
     {
         var t = elapsed + 1f;
-        var minutes = MathF.Floor(t / 60f);
-        var seconds = MathF.Floor(t % 60f);
-        var thousandths = t % 1f * 1000f;
-        return string.Create(CultureInfo.InvariantCulture, $"{TimeTitle}{minutes:00}:{seconds:00}:{thousandths:000}");
+        var rest = destination;
+        // Each part formatted on its own: an interpolated write boxes the floats until the JIT has optimised it.
+        var fits = Append(ref rest, TimeTitle)
+            && Append(ref rest, MathF.Floor(t / 60f), "00")
+            && Append(ref rest, ":")
+            && Append(ref rest, MathF.Floor(t % 60f), "00")
+            && Append(ref rest, ":")
+            && Append(ref rest, t % 1f * 1000f, "000");
+        if (!fits)
+        {
+            throw new ArgumentException($"The clock needs {TimeTextCapacity} characters of room.", nameof(destination));
+        }
+
+        return destination[..(destination.Length - rest.Length)];
+    }
+
+    private static bool Append(ref Span<char> rest, ReadOnlySpan<char> text)
+    {
+        if (!text.TryCopyTo(rest))
+        {
+            return false;
+        }
+
+        rest = rest[text.Length..];
+        return true;
+    }
+
+    private static bool Append(ref Span<char> rest, float value, string format)
+    {
+        if (!value.TryFormat(rest, out var written, format, CultureInfo.InvariantCulture))
+        {
+            return false;
+        }
+
+        rest = rest[written..];
+        return true;
     }
 }

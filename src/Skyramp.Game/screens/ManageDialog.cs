@@ -79,6 +79,7 @@ public sealed partial class ManageDialog : Behaviour, IHud
 
     private int _shownSpeed = -1;
     private float _shownTime = float.NaN;
+    private readonly char[] _timeChars = new char[HudTexts.TimeTextCapacity];
 
     /// <summary>Adds the frame's time to the run's clock.</summary>
     public void SetBestTime() => timeRemaining += Clock.DeltaTime;
@@ -131,12 +132,12 @@ public sealed partial class ManageDialog : Behaviour, IHud
         }
     }
 
-    private void ShowTime()
+    internal void ShowTime()
     {
         if (TimePlay != null && timeRemaining != _shownTime)
         {
             _shownTime = timeRemaining;
-            TimePlay.Text = HudTexts.TimeText(timeRemaining);
+            TimePlay.SetText(HudTexts.TimeText(timeRemaining, _timeChars));
         }
     }
 }

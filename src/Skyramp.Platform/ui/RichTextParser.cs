@@ -23,7 +23,7 @@ internal sealed class RichTextParser
     }
 
     /// <summary>The whole string as one run, tags and all.</summary>
-    public static void Plain(string text, float size, bool bold, List<TextRun> runs)
+    public static void Plain(ReadOnlySpan<char> text, float size, bool bold, List<TextRun> runs)
     {
         runs.Clear();
         if (text.Length > 0)
@@ -32,7 +32,7 @@ internal sealed class RichTextParser
         }
     }
 
-    public void Parse(string text, float size, bool bold, List<TextRun> runs)
+    public void Parse(ReadOnlySpan<char> text, float size, bool bold, List<TextRun> runs)
     {
         runs.Clear();
         FindTags(text);
@@ -139,33 +139,39 @@ internal sealed class RichTextParser
     private static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> value) =>
         value.Length >= 2 && value[0] == '"' && value[^1] == '"' ? value[1..^1] : value;
 
-    private void FindTags(string text)
+    private void FindTags(ReadOnlySpan<char> text)
     {
         _tags.Clear();
         var i = text.IndexOf('<');
         while (i >= 0)
         {
-            var close = text.IndexOf('>', i + 1);
+            var close = IndexFrom(text, '>', i + 1);
             if (close < 0)
             {
                 return;
             }
 
             // "<a <b>": only the innermost bracket pair can be a tag.
-            var inner = text.IndexOf('<', i + 1, close - i - 1);
+            var inner = text[(i + 1)..close].LastIndexOf('<');
             if (inner >= 0)
             {
-                i = inner;
+                i += 1 + inner;
                 continue;
             }
 
-            if (TryRead(text.AsSpan(i + 1, close - i - 1), out var tag))
+            if (TryRead(text[(i + 1)..close], out var tag))
             {
                 _tags.Add(tag with { Start = i, End = close + 1 });
             }
 
-            i = text.IndexOf('<', close + 1);
+            i = IndexFrom(text, '<', close + 1);
         }
+    }
+
+    private static int IndexFrom(ReadOnlySpan<char> text, char c, int start)
+    {
+        var found = text[start..].IndexOf(c);
+        return found < 0 ? -1 : start + found;
     }
 
     /// <summary>Pairs each closing tag with the nearest open tag of its kind; open tags skipped over stay literal.</summary>

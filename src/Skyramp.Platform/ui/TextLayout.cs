@@ -24,7 +24,7 @@ internal sealed class TextLayout
     /// <summary>Height of the shown lines.</summary>
     public float Height { get; private set; }
 
-    public void Build(string text, IReadOnlyList<TextRun> runs, IFontMetrics metrics, in TextBox box)
+    public void Build(ReadOnlySpan<char> text, IReadOnlyList<TextRun> runs, IFontMetrics metrics, in TextBox box)
     {
         _glyphs.Clear();
         _lines.Clear();
@@ -36,7 +36,7 @@ internal sealed class TextLayout
 
     private static bool IsSpace(int codepoint) => codepoint == ' ';
 
-    private void BreakLines(string text, IReadOnlyList<TextRun> runs, IFontMetrics metrics, in TextBox box)
+    private void BreakLines(ReadOnlySpan<char> text, IReadOnlyList<TextRun> runs, IFontMetrics metrics, in TextBox box)
     {
         var lineStart = 0;
         var lastSpace = -1;
@@ -49,7 +49,7 @@ internal sealed class TextLayout
             var end = run.Start + run.Length;
             for (var i = run.Start; i < end;)
             {
-                Rune.DecodeFromUtf16(text.AsSpan(i, end - i), out var rune, out var used);
+                Rune.DecodeFromUtf16(text[i..end], out var rune, out var used);
                 var codepoint = rune.Value;
                 if (codepoint == '\n')
                 {

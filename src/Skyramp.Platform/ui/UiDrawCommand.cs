@@ -28,7 +28,8 @@ public struct UiDrawCommand
     public Vector2 Uv2;
     public Vector2 Uv3;
 
-    public string? Text;
+    /// <summary>The text's characters; a run shows [<see cref="TextStart"/>, + <see cref="TextLength"/>) of them.</summary>
+    public ReadOnlyMemory<char> Text;
     public int TextStart;
     public int TextLength;
 
@@ -49,5 +50,5 @@ public struct UiDrawCommand
     /// <summary>For <see cref="UiDrawKind.Clip"/>: the screen rectangle, or null to stop clipping.</summary>
     public Rect? Clip;
 
-    public readonly ReadOnlySpan<char> TextSpan => Text.AsSpan(TextStart, TextLength);
+    public readonly ReadOnlySpan<char> TextSpan => Text.Span.Slice(TextStart, TextLength);
 }

@@ -5,14 +5,18 @@ namespace Skyramp.Platform.Ui;
 /// <summary>
 /// A string drawn in the element's rectangle. With <see cref="RichText"/> its size, colour and bold
 /// tags style parts of it (see the tag rules on <see cref="Runs"/>); "\n" starts a new line. It is laid
-/// out again only when the string, a setting, the rectangle's size or the font metrics change.
+/// out again only when the characters, a setting, the rectangle's size or the font metrics change.
+/// The characters live in a buffer the text owns, so a text that changes every frame can be written
+/// with <see cref="SetText"/> without making a string.
 /// </summary>
 public sealed class UiText : UiGraphic
 {
     private readonly List<TextRun> _runs = new();
     private readonly TextLayout _layout = new();
     private RichTextParser? _parser;
-    private string _text = string.Empty;
+    private char[] _chars = [];
+    private int _length;
+    private string? _string = string.Empty;
     private float _fontSize = 14f;
     private bool _bold;
     private UiTextAlignment _alignment = UiTextAlignment.UpperLeft;
@@ -24,11 +28,19 @@ public sealed class UiText : UiGraphic
     private Vector2 _laidOutSize;
     private int _metricsVersion = -1;
 
+    /// <summary>The characters as a string, made on the first read after <see cref="SetText"/> changed them.</summary>
     public string Text
     {
-        get => _text;
-        set => Change(ref _text, value ?? string.Empty);
+        get => _string ??= new string(Chars);
+        set
+        {
+            var text = value ?? string.Empty;
+            SetText(text);
+            _string = text;
+        }
     }
+
+    private ReadOnlySpan<char> Chars => _chars.AsSpan(0, _length);
 
     /// <summary>Em size in canvas units.</summary>
     public float FontSize
@@ -110,6 +122,25 @@ public sealed class UiText : UiGraphic
         }
     }
 
+    /// <summary>Copies <paramref name="text"/> in; the same characters again change nothing.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(Chars))
+        {
+            return;
+        }
+
+        if (text.Length > _chars.Length)
+        {
+            _chars = new char[Math.Max(text.Length, _chars.Length * 2)];
+        }
+
+        text.CopyTo(_chars);
+        _length = text.Length;
+        _string = null;
+        _dirty = true;
+    }
+
     internal override void Emit(UiDrawList list, float alpha)
     {
         EnsureLaidOut();
@@ -123,7 +154,7 @@ public sealed class UiText : UiGraphic
             var segment = segments[i];
             var run = _runs[segment.Run];
             ref var c = ref list.Add(UiDrawKind.Text);
-            c.Text = _text;
+            c.Text = _chars.AsMemory(0, _length);
             c.TextStart = segment.Start;
             c.TextLength = segment.Length;
             c.FontSize = run.Size;
@@ -145,11 +176,11 @@ public sealed class UiText : UiGraphic
 
         if (_richText)
         {
-            (_parser ??= new RichTextParser()).Parse(_text, _fontSize, _bold, _runs);
+            (_parser ??= new RichTextParser()).Parse(Chars, _fontSize, _bold, _runs);
         }
         else
         {
-            RichTextParser.Plain(_text, _fontSize, _bold, _runs);
+            RichTextParser.Plain(Chars, _fontSize, _bold, _runs);
         }
 
         var box = TextBox.For(
@@ -159,7 +190,7 @@ public sealed class UiText : UiGraphic
             _horizontalOverflow == UiHorizontalOverflow.Wrap,
             _verticalOverflow == UiVerticalOverflow.Truncate,
             _lineSpacing);
-        _layout.Build(_text, _runs, UiFonts.Metrics, box);
+        _layout.Build(Chars, _runs, UiFonts.Metrics, box);
         _laidOutSize = size;
         _metricsVersion = UiFonts.Version;
         _dirty = false;

@@ -19,8 +19,21 @@ public sealed class HudTextTests : IDisposable
     [InlineData(64.5f, "01:05:500")]
     [InlineData(0.25f, "00:01:250")]
     [InlineData(3599f, "60:00:000")]
+    [InlineData(0.9996f, "00:01:1000")]
     public void TheClockShowsOneSecondMoreInMinutesSecondsAndThousandths(float elapsed, string shown) =>
-        Assert.Equal("<size=30>TIME</size>\n\n" + shown, HudTexts.TimeText(elapsed));
+        Assert.Equal("<size=30>TIME</size>\n\n" + shown, TimeText(elapsed));
+
+    [Theory]
+    [InlineData(float.MaxValue)]
+    [InlineData(-float.MaxValue)]
+    [InlineData(float.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    public void AnyClockFitsItsRoom(float elapsed) =>
+        Assert.StartsWith("<size=30>TIME</size>\n\n", TimeText(elapsed));
+
+    [Fact]
+    public void TooLittleRoomForTheClockIsRefused() =>
+        Assert.Throws<ArgumentException>(() => HudTexts.TimeText(0f, new char[10]));
 
     [Theory]
     [InlineData(-5f, "20")]
@@ -57,13 +70,14 @@ public sealed class HudTextTests : IDisposable
     public void TheClockRunsOnlyWhileReadyAndStandsStillWhilePaused()
     {
         var dialog = _rig.Dialog;
+        Assert.Equal(TimeText(0f), dialog.TimePlay!.Text);
         _rig.Frames(10);
         Assert.Equal(0f, dialog.timeRemaining);
 
         dialog.isReadyTime = true;
         _rig.Frames(50);
         Assert.Equal(1f, dialog.timeRemaining, 3);
-        Assert.Equal(HudTexts.TimeText(dialog.timeRemaining), dialog.TimePlay!.Text);
+        Assert.Equal(TimeText(dialog.timeRemaining), dialog.TimePlay!.Text);
 
         Config.Step = Config.stepInGame;
         _rig.Pause.askForPause();
@@ -78,6 +92,8 @@ public sealed class HudTextTests : IDisposable
         _rig.Frames(10);
         Assert.Equal(1.1f, dialog.timeRemaining, 3);
     }
+
+    private static string TimeText(float elapsed) => HudTexts.TimeText(elapsed, new char[HudTexts.TimeTextCapacity]).ToString();
 
     /// <summary>A car with no kit: its speed stays what the test sets.</summary>
     private CarPhysics AddCar(float speed)

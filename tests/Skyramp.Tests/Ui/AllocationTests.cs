@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Ui;
@@ -11,11 +12,18 @@ public sealed class AllocationTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    [Fact]
-    public void ASteadyHudFrameAllocatesNothing()
+    /// <summary>
+    /// The texts are set every frame: from strings made beforehand, or written in place into a buffer
+    /// with characters never shown before, as a running clock is.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASteadyHudFrameAllocatesNothing(bool newCharactersEveryFrame)
     {
         var texts = BuildHud();
         var numbers = Enumerable.Range(0, 50).Select(i => $"{i * 7}\n<size=20>KM/H</size>").ToArray();
+        var buffer = new char[64];
         _rig.Script.MoveMouse(new Vector2(100f, 1000f));
         _rig.Frames();
         _rig.Script.MoveMouse(new Vector2(110f, 1010f));
@@ -27,7 +35,15 @@ public sealed class AllocationTests : IDisposable
         {
             foreach (var text in texts)
             {
-                text.Text = numbers[i % numbers.Length];
+                if (newCharactersEveryFrame)
+                {
+                    buffer.AsSpan().TryWrite(CultureInfo.InvariantCulture, $"{i * 7 + 1000}\n<size=20>KM/H</size>", out var written);
+                    text.SetText(buffer.AsSpan(0, written));
+                }
+                else
+                {
+                    text.Text = numbers[i % numbers.Length];
+                }
             }
 
             _rig.Frames();
@@ -39,7 +55,7 @@ public sealed class AllocationTests : IDisposable
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < numbers.Length; i++)
+        for (var i = numbers.Length; i < 2 * numbers.Length; i++)
         {
             Frame(i);
         }

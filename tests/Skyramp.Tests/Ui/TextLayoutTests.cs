@@ -86,6 +86,29 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(1, label.LineCount);
     }
 
+    [Fact]
+    public void CharactersSetFromABufferAreCopiedLaidOutAndReadBack()
+    {
+        var label = Label("hello world again", 10f, 52f, 100f);
+        _rig.Frames();
+
+        var buffer = "one\ntwo three".ToCharArray();
+        label.SetText(buffer);
+        // The caller's buffer is its own to reuse at once.
+        buffer.AsSpan().Fill('x');
+        _rig.Frames();
+        Assert.Equal("one|two three", Lines(label));
+        Assert.Equal("one\ntwo three", label.Text);
+
+        label.SetText("ab");
+        _rig.Frames();
+        Assert.Equal("ab", Lines(label));
+
+        label.Text = "hello world again";
+        _rig.Frames();
+        Assert.Equal("hello|world|again", Lines(label));
+    }
+
     private UiText Label(string text, float size, float width, float height)
     {
         var rect = UiRig.Place(_rig.Root, "label", 0f, 480f - height, width, height);

@@ -21,7 +21,8 @@ public sealed class DriveAllocationTests : IDisposable
     /// <summary>
     /// The car is driven with the throttle held and the steering swinging: over the speed pad, into
     /// the zone without the airborne assist and up its kicker, then into the barrier behind the start.
-    /// The first laps warm everything up (the HUD keeps the speed texts it has shown); the next must not allocate.
+    /// The first laps warm everything up (the HUD keeps the speed texts it has shown); the next must not
+    /// allocate, with the HUD's clock running.
     /// </summary>
     [Fact]
     public void ASteadyDriveFrameAllocatesNothing()
@@ -30,18 +31,19 @@ public sealed class DriveAllocationTests : IDisposable
         _rig.Frames(25);
         Assert.Equal(Config.stepInGame, Config.Step);
 
-        // The running clock still makes a new string a frame; it stops as it does at a finish line.
-        _rig.Engine.FindObjectOfType<ManageDialog>()!.isReadyTime = false;
-
         // The first lap starts from the spawn, not from the end of a lap: from the second on, every lap is the same.
         Lap();
         Lap();
 
+        var dialog = _rig.Engine.FindObjectOfType<ManageDialog>()!;
+        var clockBefore = dialog.timeRemaining;
         var before = GC.GetAllocatedBytesForCurrentThread();
         Lap();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0L, allocated);
+        Assert.True(dialog.timeRemaining > clockBefore, "the clock should run through the lap");
+        Assert.Equal(HudTexts.TimeText(dialog.timeRemaining, new char[HudTexts.TimeTextCapacity]).ToString(), dialog.TimePlay!.Text);
         Assert.False(_rig.Car.DontAllege, "the car should have left the zone without the airborne assist");
     }
 
