@@ -7,13 +7,25 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>The engine's log: plain text lines to standard error, or to whoever listens (tests).</summary>
+/// <summary>
+/// The engine's log: plain text lines to standard error, or to whoever listens (tests). Listeners
+/// and the console switch are the writing thread's: the game logs from its one thread, and tests
+/// running side by side each hear only their own lines.
+/// </summary>
 public static class Log
 {
-    private static readonly List<Action<LogLevel, string>> Listeners = new();
+    [ThreadStatic]
+    private static List<Action<LogLevel, string>>? _listeners;
+
+    [ThreadStatic]
+    private static bool _quiet;
 
     /// <summary>When false, lines reach only the listeners (tests keep the console quiet).</summary>
-    public static bool WriteToConsole { get; set; } = true;
+    public static bool WriteToConsole
+    {
+        get => !_quiet;
+        set => _quiet = !value;
+    }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -28,7 +40,12 @@ public static class Log
             Console.Error.WriteLine(level == LogLevel.Info ? message : $"[{level}] {message}");
         }
 
-        foreach (var listener in Listeners.ToArray())
+        if (_listeners is not { Count: > 0 } listeners)
+        {
+            return;
+        }
+
+        foreach (var listener in listeners.ToArray())
         {
             listener(level, message);
         }
@@ -37,7 +54,7 @@ public static class Log
     /// <summary>Collects every line written until the returned handle is disposed.</summary>
     public static LogCapture Capture() => new();
 
-    internal static void AddListener(Action<LogLevel, string> listener) => Listeners.Add(listener);
+    internal static void AddListener(Action<LogLevel, string> listener) => (_listeners ??= new()).Add(listener);
 
-    internal static void RemoveListener(Action<LogLevel, string> listener) => Listeners.Remove(listener);
+    internal static void RemoveListener(Action<LogLevel, string> listener) => _listeners?.Remove(listener);
 }

@@ -1,6 +1,6 @@
 namespace Skyramp.Platform.Diagnostics;
 
-/// <summary>The lines logged while it is open; dispose it to stop listening.</summary>
+/// <summary>The lines logged on this thread while it is open; dispose it to stop listening.</summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly List<(LogLevel Level, string Message)> _lines = new();

@@ -69,7 +69,7 @@ public sealed class Camera : Behaviour
 
     protected internal override void OnEnable()
     {
-        _enabledOrder = ++_enableCounter;
+        _enabledOrder = Interlocked.Increment(ref _enableCounter);
         LiveSet<Camera>.Of(Engine).Add(this);
 
         // Cameras follow in the physics step, so they are drawn between steps like the bodies.

@@ -11,6 +11,8 @@ namespace Skyramp.Platform.Scene;
 /// </summary>
 public sealed partial class Engine
 {
+    // Per thread: the game runs on one thread, and tests that each make an engine can run side by side.
+    [ThreadStatic]
     private static Engine? _current;
 
     private readonly List<SceneObject> _objects = new();
@@ -37,7 +39,7 @@ public sealed partial class Engine
         _current = this;
     }
 
-    /// <summary>The engine most recently made; game code that is not a behaviour reaches it here.</summary>
+    /// <summary>The engine most recently made on this thread; game code that is not a behaviour reaches it here.</summary>
     public static Engine Current => _current ?? throw new InvalidOperationException("No engine has been created.");
 
     public static bool HasCurrent => _current != null;

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Skyramp.Platform.Scene;
 
 /// <summary>The repeating moments the engine dispatches from lists; the rest are called directly.</summary>
@@ -12,7 +14,7 @@ internal enum Moment
 /// <summary>Which repeating moments a behaviour type overrides, worked out once per type.</summary>
 internal static class MomentOverrides
 {
-    private static readonly Dictionary<Type, bool[]> Cache = new();
+    private static readonly ConcurrentDictionary<Type, bool[]> Cache = new();
 
     private static readonly (Moment Moment, string Method)[] Methods =
     {
@@ -24,14 +26,11 @@ internal static class MomentOverrides
 
     public const int Count = 4;
 
-    public static bool[] For(Type type)
-    {
-        if (Cache.TryGetValue(type, out var flags))
-        {
-            return flags;
-        }
+    public static bool[] For(Type type) => Cache.GetOrAdd(type, Find);
 
-        flags = new bool[Count];
+    private static bool[] Find(Type type)
+    {
+        var flags = new bool[Count];
         foreach (var (moment, method) in Methods)
         {
             var info = type.GetMethod(
@@ -41,7 +40,6 @@ internal static class MomentOverrides
             flags[(int)moment] = info != null && info.DeclaringType != typeof(Behaviour);
         }
 
-        Cache[type] = flags;
         return flags;
     }
 }

@@ -5,7 +5,6 @@ using Skyramp.Platform.Diagnostics;
 
 namespace Skyramp.Tests.Audio;
 
-[Collection(SharedState.Name)]
 public class AudioClipTests
 {
     public enum Damage

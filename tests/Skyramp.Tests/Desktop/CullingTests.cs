@@ -5,7 +5,6 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Desktop;
 
-[Collection(SharedState.Name)]
 public class CullingTests
 {
     private const int Scenery = 8;

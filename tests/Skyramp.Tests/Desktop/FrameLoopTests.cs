@@ -4,7 +4,6 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Desktop;
 
-[Collection(SharedState.Name)]
 public class FrameLoopTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Skyramp.Platform.Input.Actions;
 
 namespace Skyramp.Tests.Input;
 
-[Collection(SharedState.Name)]
 public class ActionTests
 {
     private const float FrameTime = 0.02f;

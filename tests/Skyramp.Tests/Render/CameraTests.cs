@@ -3,7 +3,6 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Render;
 
-[Collection(SharedState.Name)]
 public class CameraTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Render;
 
-[Collection(SharedState.Name)]
 public class MeshRendererTests
 {
     [Fact]

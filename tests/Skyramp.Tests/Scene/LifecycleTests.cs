@@ -2,7 +2,6 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Scene;
 
-[Collection(SharedState.Name)]
 public class LifecycleTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Scene;
 
-[Collection(SharedState.Name)]
 public class SceneLoadTests
 {
     [Fact]

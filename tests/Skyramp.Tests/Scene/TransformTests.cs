@@ -4,7 +4,6 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Scene;
 
-[Collection(SharedState.Name)]
 public class TransformTests
 {
     [Theory]

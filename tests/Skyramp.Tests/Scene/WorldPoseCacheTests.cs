@@ -5,7 +5,6 @@ using Skyramp.Platform.Scene;
 namespace Skyramp.Tests.Scene;
 
 /// <summary>The world pose a transform keeps between changes: always the one its chain gives, worked out once per change.</summary>
-[Collection(SharedState.Name)]
 public sealed class WorldPoseCacheTests
 {
     private readonly Transform _root;

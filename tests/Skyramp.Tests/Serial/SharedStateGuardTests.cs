@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Skyramp.Game.Core;
 using Skyramp.Platform.App;
 
@@ -16,17 +17,33 @@ public sealed class SharedStateGuardTests
     [Fact]
     public void EveryTestClassThatReachesSharedStateRunsInTheSerialCollection()
     {
-        var stateful = StatefulTypes.All().ToHashSet();
+        var shared = StatefulTypes.Shared().ToHashSet();
         var reach = new CodeReach(StatefulTypes.Assemblies.Append(typeof(SharedStateGuardTests).Assembly));
 
         var racing = TestClasses()
             .Where(c => c.GetCustomAttribute<CollectionAttribute>() is null)
-            .Select(c => (Class: c, Reached: reach.FirstReached(c, stateful.Contains)))
+            .Select(c => (Class: c, Reached: reach.FirstReached(c, shared.Contains)))
             .Where(r => r.Reached is not null)
             .Select(r => $"{r.Class.FullName} reaches {r.Reached!.FullName}: add [Collection(SharedState.Name)]")
             .ToList();
 
         Assert.True(racing.Count == 0, string.Join(Environment.NewLine, racing));
+    }
+
+    [Fact]
+    public void NoTestThatReachesPerThreadStateAwaits()
+    {
+        var perThread = StatefulTypes.PerThread().ToHashSet();
+        var reach = new CodeReach(StatefulTypes.Assemblies.Append(typeof(SharedStateGuardTests).Assembly));
+
+        var awaiting = TestClasses()
+            .Where(c => c.GetMethods().Any(m => m.IsDefined(typeof(FactAttribute), true) && m.IsDefined(typeof(AsyncStateMachineAttribute))))
+            .Select(c => (Class: c, Reached: reach.FirstReached(c, perThread.Contains)))
+            .Where(r => r.Reached is not null)
+            .Select(r => $"{r.Class.FullName} awaits and reaches {r.Reached!.FullName}, which an await on another thread would lose: make its tests synchronous")
+            .ToList();
+
+        Assert.True(awaiting.Count == 0, string.Join(Environment.NewLine, awaiting));
     }
 
     [Fact]

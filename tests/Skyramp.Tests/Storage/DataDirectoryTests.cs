@@ -3,7 +3,6 @@ using Skyramp.Platform.Storage;
 
 namespace Skyramp.Tests.Storage;
 
-[Collection(SharedState.Name)]
 public sealed class DataDirectoryTests : IDisposable
 {
     private readonly StorageTestBed _bed = new();

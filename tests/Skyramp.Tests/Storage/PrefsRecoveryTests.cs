@@ -4,7 +4,6 @@ using Skyramp.Platform.Storage;
 
 namespace Skyramp.Tests.Storage;
 
-[Collection(SharedState.Name)]
 public sealed class PrefsRecoveryTests : IDisposable
 {
     private readonly StorageTestBed _bed = new();

@@ -3,7 +3,6 @@ using Skyramp.Platform.Storage;
 
 namespace Skyramp.Tests.Storage;
 
-[Collection(SharedState.Name)]
 public sealed class PrefsStoreTests : IDisposable
 {
     private static readonly float[] Floats =

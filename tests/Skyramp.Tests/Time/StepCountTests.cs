@@ -3,7 +3,6 @@ using Skyramp.Tests.Scene;
 
 namespace Skyramp.Tests.Time;
 
-[Collection(SharedState.Name)]
 public sealed class StepCountTests
 {
     private const int FrameCount = 1000;

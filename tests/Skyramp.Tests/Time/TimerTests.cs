@@ -4,7 +4,6 @@ using Skyramp.Platform.Time;
 
 namespace Skyramp.Tests.Time;
 
-[Collection(SharedState.Name)]
 public class TimerTests
 {
     [Fact]

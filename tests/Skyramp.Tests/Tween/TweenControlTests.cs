@@ -5,7 +5,6 @@ using static Skyramp.Tests.Tween.TweenFixture;
 
 namespace Skyramp.Tests.Tween;
 
-[Collection(SharedState.Name)]
 public class TweenControlTests
 {
     [Fact]

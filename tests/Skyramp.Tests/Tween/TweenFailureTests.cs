@@ -6,7 +6,6 @@ using static Skyramp.Tests.Tween.TweenFixture;
 
 namespace Skyramp.Tests.Tween;
 
-[Collection(SharedState.Name)]
 public class TweenFailureTests
 {
     [Fact]

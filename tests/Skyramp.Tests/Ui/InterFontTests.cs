@@ -4,7 +4,6 @@ using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Ui;
 
-[Collection(SharedState.Name)]
 public sealed class InterFontTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("skyramp-font-").FullName;

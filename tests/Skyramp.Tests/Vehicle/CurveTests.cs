@@ -2,7 +2,6 @@ using Skyramp.Platform.Vehicle;
 
 namespace Skyramp.Tests.Vehicle;
 
-[Collection(SharedState.Name)]
 public sealed class CurveTests
 {
     [Theory]
