@@ -8,24 +8,16 @@ public enum LogLevel
 }
 
 /// <summary>
-/// The engine's log: plain text lines to standard error, or to whoever listens (tests). Listeners
-/// and the console switch are the writing thread's: the game logs from its one thread, and tests
-/// running side by side each hear only their own lines.
+/// The engine's log: plain text lines to standard error, or to whoever listens (tests). Lines may
+/// come from any thread, so the listener list is guarded; a capture keeps only its own thread's.
 /// </summary>
 public static class Log
 {
-    [ThreadStatic]
-    private static List<Action<LogLevel, string>>? _listeners;
-
-    [ThreadStatic]
-    private static bool _quiet;
+    private static readonly Lock Gate = new();
+    private static Action<LogLevel, string>[] _listeners = [];
 
     /// <summary>When false, lines reach only the listeners (tests keep the console quiet).</summary>
-    public static bool WriteToConsole
-    {
-        get => !_quiet;
-        set => _quiet = !value;
-    }
+    public static bool WriteToConsole { get; set; } = true;
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -40,21 +32,29 @@ public static class Log
             Console.Error.WriteLine(level == LogLevel.Info ? message : $"[{level}] {message}");
         }
 
-        if (_listeners is not { Count: > 0 } listeners)
-        {
-            return;
-        }
-
-        foreach (var listener in listeners.ToArray())
+        // A copy-on-write array: listeners may come and go while a line is being handed out.
+        foreach (var listener in Volatile.Read(ref _listeners))
         {
             listener(level, message);
         }
     }
 
-    /// <summary>Collects every line written until the returned handle is disposed.</summary>
+    /// <summary>Collects every line written on this thread until the returned handle is disposed.</summary>
     public static LogCapture Capture() => new();
 
-    internal static void AddListener(Action<LogLevel, string> listener) => (_listeners ??= new()).Add(listener);
+    internal static void AddListener(Action<LogLevel, string> listener)
+    {
+        lock (Gate)
+        {
+            _listeners = [.. _listeners, listener];
+        }
+    }
 
-    internal static void RemoveListener(Action<LogLevel, string> listener) => _listeners?.Remove(listener);
+    internal static void RemoveListener(Action<LogLevel, string> listener)
+    {
+        lock (Gate)
+        {
+            _listeners = Array.FindAll(_listeners, l => l != listener);
+        }
+    }
 }

@@ -4,6 +4,7 @@ namespace Skyramp.Platform.Diagnostics;
 public sealed class LogCapture : IDisposable
 {
     private readonly List<(LogLevel Level, string Message)> _lines = new();
+    private readonly int _thread = Environment.CurrentManagedThreadId;
 
     internal LogCapture() => Log.AddListener(OnLine);
 
@@ -15,5 +16,12 @@ public sealed class LogCapture : IDisposable
 
     public void Dispose() => Log.RemoveListener(OnLine);
 
-    private void OnLine(LogLevel level, string message) => _lines.Add((level, message));
+    // Tests run side by side on other threads: their lines are theirs.
+    private void OnLine(LogLevel level, string message)
+    {
+        if (Environment.CurrentManagedThreadId == _thread)
+        {
+            _lines.Add((level, message));
+        }
+    }
 }

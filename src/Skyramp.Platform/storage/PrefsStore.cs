@@ -14,9 +14,6 @@ public sealed class PrefsStore
     public const string FileName = "prefs.json";
     public const string BackupFileName = FileName + ".bak";
 
-    [ThreadStatic]
-    private static PrefsStore? _current;
-
     private readonly Dictionary<string, PrefValue> _values;
     private readonly ArrayBufferWriter<byte> _buffer = new();
     private readonly string? _backupPath;
@@ -35,15 +32,8 @@ public sealed class PrefsStore
         IsPersistent = filePath is not null;
     }
 
-    /// <summary>
-    /// The store the game reads and writes; a fresh in-memory one until the app opens the real one.
-    /// Per thread, like the current engine: the host opens it on the game's one thread.
-    /// </summary>
-    public static PrefsStore Current
-    {
-        get => _current ??= InMemory();
-        set => _current = value;
-    }
+    /// <summary>The store the game reads and writes; a fresh in-memory one until the app opens the real one.</summary>
+    public static PrefsStore Current { get; set; } = InMemory();
 
     /// <summary>False for an in-memory store, and from a failed write until a flush succeeds again.</summary>
     public bool IsPersistent { get; private set; }

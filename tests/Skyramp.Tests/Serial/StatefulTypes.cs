@@ -16,6 +16,7 @@ internal static class StatefulTypes
     {
         ["Skyramp.Platform.Render.Camera"] = "an ordering counter; only its increase matters",
         ["Skyramp.Platform.App.StaticState"] = "the resets themselves",
+        ["Skyramp.Platform.Diagnostics.Log"] = "listeners belong to their capture handles; the console switch is the host's",
         ["Skyramp.Game.Screens.ShapeTextures"] = "a cache of generated art",
         ["Skyramp.Game.Content.Cars.PixelFont"] = "fixed glyph data",
     };
@@ -24,6 +25,7 @@ internal static class StatefulTypes
     public static readonly IReadOnlyDictionary<string, string> SharedSafely = new Dictionary<string, string>
     {
         ["Skyramp.Platform.Render.Camera"] = "an ordering counter taken atomically; only its increase matters",
+        ["Skyramp.Platform.Diagnostics.Log"] = "a capture keeps only the lines of its own thread; the listener list is guarded",
     };
 
     public static IReadOnlyList<Assembly> Assemblies { get; } = [typeof(Engine).Assembly, typeof(Config).Assembly];

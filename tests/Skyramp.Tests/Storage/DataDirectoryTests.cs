@@ -3,6 +3,7 @@ using Skyramp.Platform.Storage;
 
 namespace Skyramp.Tests.Storage;
 
+[Collection(SharedState.Name)]
 public sealed class DataDirectoryTests : IDisposable
 {
     private readonly StorageTestBed _bed = new();

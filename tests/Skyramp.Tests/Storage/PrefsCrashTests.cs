@@ -10,6 +10,7 @@ namespace Skyramp.Tests.Storage;
 /// Kills a real process at random moments while it flushes in a loop; every reopen must find one
 /// complete generation, never a damaged file, a mix of two generations or progress rolled back.
 /// </summary>
+[Collection(SharedState.Name)]
 public sealed class PrefsCrashTests : IDisposable
 {
     private const int Kills = 15;

@@ -4,6 +4,7 @@ using Skyramp.Platform.Storage;
 
 namespace Skyramp.Tests.Storage;
 
+[Collection(SharedState.Name)]
 public sealed class PrefsRecoveryTests : IDisposable
 {
     private readonly StorageTestBed _bed = new();

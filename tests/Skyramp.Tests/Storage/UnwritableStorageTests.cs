@@ -8,6 +8,7 @@ namespace Skyramp.Tests.Storage;
 /// the kernel refuses for everyone: a data directory that is a regular file, or a temp file name
 /// taken by a directory.
 /// </summary>
+[Collection(SharedState.Name)]
 public sealed class UnwritableStorageTests : IDisposable
 {
     private readonly StorageTestBed _bed = new();
