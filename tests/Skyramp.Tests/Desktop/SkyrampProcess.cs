@@ -5,24 +5,33 @@ namespace Skyramp.Tests.Desktop;
 /// <summary>Runs the built game executable in a child process, each run with a fresh data directory.</summary>
 internal static class SkyrampProcess
 {
-    public const string XvfbArguments = "-screen 0 1280x720x24";
+    public const string XvfbScreen = "1280x720x24";
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    /// <summary>Skips the test unless a window can open here: there is a display, or xvfb-run to make one.</summary>
+    /// <summary>Skips the test unless a window can open here: there is a display, or Xvfb to make one.</summary>
     public static void SkipWithoutDisplay() =>
         Skip.IfNot(
-            HasDisplay() || FindOnPath("xvfb-run") != null,
-            "no display: DISPLAY is unset and xvfb-run is not installed (apt-get install xvfb xauth)");
+            HasDisplay() || VirtualDisplay.ServerPath != null,
+            "no display: DISPLAY is unset and Xvfb is not installed (apt-get install xvfb)");
 
-    public static Result Run(params string[] args) => Start(args, withDisplay: false);
+    public static Result Run(params string[] args) => Start(args, display: null);
 
-    /// <summary>Runs with a display: the one there is, else a virtual one from xvfb-run.</summary>
-    public static Result RunWindowed(params string[] args) => Start(args, withDisplay: !HasDisplay());
+    /// <summary>Runs with a display: the one there is, else a virtual one of its own.</summary>
+    public static Result RunWindowed(params string[] args)
+    {
+        if (HasDisplay())
+        {
+            return Start(args, display: null);
+        }
 
-    private static Result Start(string[] args, bool withDisplay)
+        using var display = VirtualDisplay.Start(XvfbScreen);
+        return Start(args, display.Name);
+    }
+
+    private static Result Start(string[] args, string? display)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "skyramp-run-" + Guid.NewGuid().ToString("N"));
         var all = new List<string> { ExecutablePath() };
@@ -32,17 +41,14 @@ internal static class SkyrampProcess
 
         var start = new ProcessStartInfo
         {
-            FileName = withDisplay ? FindOnPath("xvfb-run")! : "dotnet",
+            FileName = "dotnet",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (withDisplay)
+        if (display != null)
         {
-            foreach (var a in new[] { "-a", "-s", XvfbArguments, "dotnet" })
-            {
-                start.ArgumentList.Add(a);
-            }
+            start.Environment["DISPLAY"] = display;
         }
 
         foreach (var a in all)
@@ -98,10 +104,4 @@ internal static class SkyrampProcess
     }
 
     private static bool HasDisplay() => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
-    private static string? FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, program))
-            .FirstOrDefault(File.Exists);
 }
