@@ -125,7 +125,7 @@ public sealed class ParticleEmitter : Behaviour
         var local = new Vector3(MathF.Sin(tilt) * MathF.Cos(yaw), MathF.Sin(tilt) * MathF.Sin(yaw), MathF.Cos(tilt));
         return new Particle
         {
-            Position = Transform.Position,
+            Position = Engine.StepPoses.DrawnPosition(Transform),
             Velocity = Transform.TransformDirection(local) * StartSpeed,
             Lifetime = Lifetime,
         };

@@ -64,7 +64,7 @@ public sealed class TrailRenderer : Behaviour
             return;
         }
 
-        var position = Transform.Position;
+        var position = Engine.StepPoses.DrawnPosition(Transform);
         if (_points.Count > 0 && Vector3.DistanceSquared(LastPosition(), position) < MinVertexDistance * MinVertexDistance)
         {
             return;

@@ -73,6 +73,12 @@ public sealed class StepPoses
         return world;
     }
 
+    /// <summary>
+    /// Where a point of the object is drawn this frame: effects that leave smoke or a ribbon behind
+    /// a moving body start from there, so they stay on the body as it is drawn.
+    /// </summary>
+    public Vector3 DrawnPosition(Transform transform) => DrawnWorldMatrix(transform, transform.LocalToWorld).Translation;
+
     /// <summary>Before a step: what moved since the last step jumped there and starts afresh.</summary>
     internal void BeforeStep()
     {

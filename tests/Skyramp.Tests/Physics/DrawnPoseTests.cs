@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyramp.Platform.Effects;
 using Skyramp.Platform.Mathx;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
@@ -35,6 +36,30 @@ public sealed class DrawnPoseTests
         var wheelDrawn = bed.Engine.StepPoses.DrawnWorldMatrix(wheel, wheel.LocalToWorld);
         AssertNear(drawn + Vector3.Transform(wheel.LocalPosition, drawnRotation), wheelDrawn.Translation);
         AssertNear(new Vector3(0.5f), Scale(wheelDrawn));
+    }
+
+    [Fact]
+    public void SmokeAndRibbonsLeaveAMovingBodyWhereItIsDrawnNotWhereItsLastStepPutIt()
+    {
+        using var bed = new PhysicsTestBed();
+        var (_, wheel) = SlidingBodyWithWheel(bed);
+        var smoke = wheel.SceneObject.AddBehaviour(new ParticleEmitter { Emitting = false, StartSpeed = 0f, RatePerSecond = 1000f });
+        var ribbon = wheel.SceneObject.AddBehaviour(new TrailRenderer { Emitting = false });
+        bed.Step(3);
+        smoke.Emitting = true;
+        ribbon.Emitting = true;
+
+        bed.Engine.Tick(Step / 2f);
+
+        var drawn = bed.Engine.StepPoses.DrawnPosition(wheel);
+        Assert.True(Vector3.Distance(drawn, wheel.Position) > 0.05f, "the wheel should be drawn behind its last step");
+        Assert.NotEmpty(smoke.Particles.ToArray());
+        foreach (var particle in smoke.Particles)
+        {
+            AssertNear(drawn, particle.Position);
+        }
+
+        AssertNear(drawn, Assert.Single(ribbon.Points).Position);
     }
 
     [Theory]
