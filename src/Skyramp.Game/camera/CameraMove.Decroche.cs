@@ -31,6 +31,9 @@ public sealed partial class CameraMove
     /// <summary>Seconds of the shot; the slow motion slows down during the first half.</summary>
     public float decrocheTime;
 
+    // The first frame of a shot is a cut: it must not be drawn as a sweep from the chase position.
+    private bool _cutToShot;
+
     /// <summary>Seconds of game time since the shot began (from 100 without slow motion).</summary>
     public float timescaleCount;
 
@@ -77,6 +80,7 @@ public sealed partial class CameraMove
         decrochePos = position;
         decrocheSpeed = speed;
         decrocheTime = time;
+        _cutToShot = true;
         isDecroching = true;
         timescaleCount = slowmotion ? 0f : NoSlowMotionCount;
         SetFieldOfView(DetachedFieldOfView);
@@ -91,6 +95,11 @@ public sealed partial class CameraMove
         decrochePos += followed.Forward * (dt * decrocheSpeed);
         Transform.Position = decrochePos;
         Transform.LookAt(targetPosition);
+        if (_cutToShot)
+        {
+            _cutToShot = false;
+            Engine.StepPoses.Snap(Transform);
+        }
         if (_view != null && _view.FieldOfView < DefaultFieldOfView)
         {
             _view.FieldOfView += dt * ZoomOutRate;

@@ -34,6 +34,7 @@ public sealed class FlipHelper : Behaviour
         {
             Transform.Position += Vector3.UnitY * LiftOnRecovery;
             Transform.Rotation = Rotations.Euler(0f, Transform.EulerAngles.Y, 0f);
+            Engine.StepPoses.Snap(Transform);
         }
     }
 }

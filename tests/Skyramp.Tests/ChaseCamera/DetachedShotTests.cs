@@ -55,6 +55,21 @@ public sealed class DetachedShotTests
     }
 
     [Fact]
+    public void TheShotCutsToItsStartAndIsNotDrawnAsASweepFromTheChasePosition()
+    {
+        using var rig = LookAndFollowTests.CarInFocus();
+        var camera = rig.Camera!;
+        rig.Step(10);
+
+        camera.DecrocheAndGo(Start, 20f, 2f, slowmotion: false);
+        rig.Engine.Tick(0.01f);
+        rig.Engine.Tick(0.02f);
+
+        var (drawn, _) = rig.Engine.StepPoses.DrawnPose(camera.Transform);
+        Assert.True(Vector3.Distance(Start, drawn) < 1f, $"drawn at {drawn}, the shot starts at {Start}");
+    }
+
+    [Fact]
     public void AShotStartedWhileAnotherRunsIsIgnored()
     {
         using var rig = LookAndFollowTests.CarInFocus();

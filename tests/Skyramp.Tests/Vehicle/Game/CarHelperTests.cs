@@ -4,6 +4,7 @@ using Skyramp.Game.Vehicle;
 using Skyramp.Platform.Mathx;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
+using Skyramp.Tests.ChaseCamera;
 
 namespace Skyramp.Tests.Vehicle.Game;
 
@@ -28,6 +29,30 @@ public sealed class CarHelperTests
         Assert.Equal(righted ? 7f : 5f, wreck.Transform.Position.Y, 3);
         Assert.Equal(righted ? 1f : -1f, wreck.Transform.Up.Y, 3);
         Assert.Equal(30f, wreck.Transform.EulerAngles.Y, 1);
+    }
+
+    [Fact]
+    public void ARightedCarIsDrawnWhereItWasPutNotSweptUpFromItsRoof()
+    {
+        using var rig = new CarRig(ground: false);
+        var wreck = new SceneObject("wreck", rig.Engine);
+        wreck.Transform.Position = new Vector3(0f, 5f, 0f);
+        wreck.Transform.Rotation = Rotations.Euler(0f, 30f, 180f);
+        wreck.AddBehaviour(new BoxCollider { Size = Vector3.One });
+        wreck.AddBehaviour(new RigidBody { UseGravity = false });
+        wreck.AddBehaviour<FlipHelper>();
+        Config.Step = Config.stepInGame;
+
+        // Frames of half a step: each one is drawn halfway between the last two steps.
+        while (wreck.Transform.Up.Y < 0f && rig.Engine.Clock.Time < 5f)
+        {
+            rig.Engine.Tick(0.01f);
+        }
+
+        rig.Engine.Tick(0.01f);
+        var (drawn, turned) = rig.Engine.StepPoses.DrawnPose(wreck.Transform);
+        Assert.Equal(wreck.Transform.Position, drawn, new VectorTolerance(1e-3f));
+        Assert.True(Vector3.Transform(Vector3.UnitY, turned).Y > 0.999f, "drawn the right way up");
     }
 
     [Theory]
