@@ -9,8 +9,9 @@ namespace Skyramp.Game.Input;
 /// <summary>
 /// A level's input driver: once per frame, while the on-screen controls are shown, it feeds the
 /// router the touch pads when they are in use, else the keyboard, mouse and gamepad (the router
-/// reads them before the frame's first physics step); then it looks at the back key. It also pauses the game when the app goes to the background. The router
-/// (<see cref="PlayerMove"/>) sits on the same object.
+/// reads them before the frame's first physics step); then it looks at the back key. It also
+/// pauses the game when the app goes to the background. The router (<see cref="PlayerMove"/>)
+/// sits on the same object.
 /// </summary>
 public sealed class ControlManager : Behaviour
 {

@@ -17,15 +17,10 @@ public sealed class SharedStateGuardTests
     [Fact]
     public void EveryTestClassThatReachesSharedStateRunsInTheSerialCollection()
     {
-        var shared = StatefulTypes.Shared().ToHashSet();
-        var reach = new CodeReach(StatefulTypes.Assemblies.Append(typeof(SharedStateGuardTests).Assembly));
-
-        var racing = TestClasses()
-            .Where(c => c.GetCustomAttribute<CollectionAttribute>() is null)
-            .Select(c => (Class: c, Reached: reach.FirstReached(c, shared.Contains)))
-            .Where(r => r.Reached is not null)
-            .Select(r => $"{r.Class.FullName} reaches {r.Reached!.FullName}: add [Collection(SharedState.Name)]")
-            .ToList();
+        var racing = ClassesReaching(
+            StatefulTypes.Shared(),
+            c => c.GetCustomAttribute<CollectionAttribute>() is null,
+            (c, reached) => $"{c.FullName} reaches {reached.FullName}: add [Collection(SharedState.Name)]");
 
         Assert.True(racing.Count == 0, string.Join(Environment.NewLine, racing));
     }
@@ -33,15 +28,10 @@ public sealed class SharedStateGuardTests
     [Fact]
     public void NoTestThatReachesPerThreadStateAwaits()
     {
-        var perThread = StatefulTypes.PerThread().ToHashSet();
-        var reach = new CodeReach(StatefulTypes.Assemblies.Append(typeof(SharedStateGuardTests).Assembly));
-
-        var awaiting = TestClasses()
-            .Where(c => c.GetMethods().Any(m => m.IsDefined(typeof(FactAttribute), true) && m.IsDefined(typeof(AsyncStateMachineAttribute))))
-            .Select(c => (Class: c, Reached: reach.FirstReached(c, perThread.Contains)))
-            .Where(r => r.Reached is not null)
-            .Select(r => $"{r.Class.FullName} awaits and reaches {r.Reached!.FullName}, which an await on another thread would lose: make its tests synchronous")
-            .ToList();
+        var awaiting = ClassesReaching(
+            StatefulTypes.PerThread(),
+            c => c.GetMethods().Any(m => m.IsDefined(typeof(FactAttribute), true) && m.IsDefined(typeof(AsyncStateMachineAttribute))),
+            (c, reached) => $"{c.FullName} awaits and reaches {reached.FullName}, which an await on another thread would lose: make its tests synchronous");
 
         Assert.True(awaiting.Count == 0, string.Join(Environment.NewLine, awaiting));
     }
@@ -60,6 +50,19 @@ public sealed class SharedStateGuardTests
             .ToList();
 
         Assert.True(forgotten.Count == 0, "no reset for " + string.Join(", ", forgotten));
+    }
+
+    /// <summary>One line for each test class that the filter picks and whose code reaches one of the types.</summary>
+    private static List<string> ClassesReaching(IEnumerable<Type> types, Func<Type, bool> picked, Func<Type, Type, string> describe)
+    {
+        var targets = types.ToHashSet();
+        var reach = new CodeReach(StatefulTypes.Assemblies.Append(typeof(SharedStateGuardTests).Assembly));
+        return TestClasses()
+            .Where(picked)
+            .Select(c => (Class: c, Reached: reach.FirstReached(c, targets.Contains)))
+            .Where(r => r.Reached is not null)
+            .Select(r => describe(r.Class, r.Reached!))
+            .ToList();
     }
 
     private static IEnumerable<Type> TestClasses() =>

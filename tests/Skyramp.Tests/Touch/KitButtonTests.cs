@@ -26,7 +26,7 @@ public class KitButtonTests
         // The steering controls are not shown outside buttons mode, so the press there hits nothing.
         var buttonsSteer = mode == SteeringMode.Buttons;
         Assert.Equal((1f, 0f, buttonsSteer ? 1f : 0f, 1f, 1f), (car.gasInput, car.brakeInput, car.steerInput, car.handbrakeInput, car.boostInput));
-        Assert.Equal((1f, true, buttonsSteer), (rig.Buttons.Pedal, rig.Buttons.IsHeld(KitButton.Nos), rig.Buttons.IsHeld(KitButton.Right)));
+        Assert.Equal((1f, true, buttonsSteer), (rig.Buttons.Command.Throttle, rig.Buttons.IsHeld(KitButton.Nos), rig.Buttons.IsHeld(KitButton.Right)));
 
         foreach (var (finger, button) in new[] { (1, KitButton.Gas), (2, KitButton.Nos), (3, KitButton.Handbrake), (4, KitButton.Right) })
         {

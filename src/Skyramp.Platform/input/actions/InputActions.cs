@@ -32,8 +32,6 @@ public sealed class InputActions<TAction> : ActionMap
     /// <summary>Replaces the device controls behind the action.</summary>
     public void Bind(TAction action, ActionBinding binding) => _bindings[EnumCount<TAction>.IndexOf(action)] = binding;
 
-    public ActionBinding BindingOf(TAction action) => _bindings[EnumCount<TAction>.IndexOf(action)];
-
     /// <summary>Holds the action at <paramref name="value"/> (0..1) for this frame; nothing for 0 or less.</summary>
     public void Hold(TAction action, float value = 1f)
     {

@@ -25,11 +25,8 @@ public sealed partial class VehicleButtons : Behaviour
     /// <summary>The controls were shown in the last frame.</summary>
     public bool IsShown { get; private set; }
 
-    /// <summary>Gas minus brake, from the two pedal controls.</summary>
-    public float Pedal => (IsHeld(KitButton.Gas) ? 1f : 0f) - (IsHeld(KitButton.Brake) ? 1f : 0f);
-
     /// <summary>Right minus left plus the wheel, −1 .. 1.</summary>
-    public float Steering =>
+    private float Steering =>
         Math.Clamp((IsHeld(KitButton.Right) ? 1f : 0f) - (IsHeld(KitButton.Left) ? 1f : 0f) + Wheel.Dial.Value, -1f, 1f);
 
     /// <summary>
