@@ -17,7 +17,7 @@ public static class ControlLayout
     public const float DesignPadSize = 198f;
     public const float DesignMargin = 32f;
 
-    /// <summary>The one screen whose pedal zone has a place of its own, whatever the hand.</summary>
+    /// <summary>The one screen whose pedal zone has a place of its own: this one for the left hand, mirrored for the right.</summary>
     public const int FixedPedalScreenWidth = 960;
     public const int FixedPedalScreenHeight = 540;
 
