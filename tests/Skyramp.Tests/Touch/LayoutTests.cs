@@ -18,49 +18,68 @@ public sealed class LayoutTests : IDisposable
     }
 
     /// <summary>
-    /// Screen, device and hand, with the pads worked out by hand: pedal zone (x, y, w, h), wheel
-    /// (x, y, side), stick side, camera-look zone (x, y, w, h). Tablets cap the pad size by their
-    /// density (264 dpi: 145 × 2.5756; 400 dpi: 192 × 2.0915); a small phone gets 204 and 20 per ratio.
+    /// Screen and device, with the pad size and margin worked out by hand. Tablets cap the pad size
+    /// by their density (264 dpi: 145 × 2.5756; 400 dpi: 192 × 2.0915); a small phone gets 204 and 20 per ratio.
     /// </summary>
-    public static TheoryData<int, int, Device, float, float, bool, float, float[]> Layouts => new()
-    {
-        { 1280, 720, Device.Phone, 0f, 1.6f, true, 0f, [779.2f, 64f, 443.52f, 380.16f, 51.2f, 51.2f, 348.48f, 316.8f, 530.08f, 252f, 219.84f, 360f] },
-        { 1280, 720, Device.Phone, 0f, 1.6f, false, 0f, [-56f, 64f, 443.52f, 380.16f, 880.32f, 51.2f, 348.48f, 316.8f, 530.08f, 252f, 219.84f, 360f] },
-        { 1280, 720, Device.Phone, 0f, 1.6f, true, 10f, [779.2f, 74f, 443.52f, 380.16f, 51.2f, 61.2f, 348.48f, 316.8f, 530.08f, 252f, 219.84f, 360f] },
-        { 2048, 1536, Device.Tablet, 264f, 2.56f, true, 0f, [1452.137f, 102.4f, 522.849f, 448.156f, 81.92f, 81.92f, 410.81f, 373.463f, 668.016f, 537.6f, 711.969f, 768f] },
-        { 1920, 1200, Device.SmallTablet, 400f, 2.4f, false, 0f, [-36.34f, 83.66f, 562.196f, 481.882f, 1411.346f, 66.928f, 441.725f, 401.569f, 675.974f, 420f, 568.052f, 600f] },
-        { 640, 360, Device.SmallPhone, 0f, 0.8f, true, 0f, [336.8f, 20f, 228.48f, 195.84f, 16f, 16f, 179.52f, 163.2f, 252.32f, 126f, 135.36f, 180f] },
-        { 960, 540, Device.Phone, 0f, 1.2f, true, 0f, [635f, 92f, 305f, 188f, 38.4f, 38.4f, 261.36f, 237.6f, 397.56f, 189f, 164.88f, 270f] },
-        { 960, 540, Device.Phone, 0f, 1.2f, false, 0f, [635f, 92f, 305f, 188f, 660.24f, 38.4f, 261.36f, 237.6f, 397.56f, 189f, 164.88f, 270f] },
-    };
-
     [Theory]
-    [MemberData(nameof(Layouts))]
-    public void ThePadsArePlacedForTheScreenTheDeviceAndTheHand(int width, int height, Device device, float dpi, float widthRatio, bool leftHand, float lift, float[] expected)
+    [InlineData(Device.Phone, 0f, 1.6f, 316.8f, 51.2f)]
+    [InlineData(Device.Tablet, 264f, 2.56f, 373.463f, 81.92f)]
+    [InlineData(Device.SmallTablet, 400f, 2.4f, 401.569f, 66.928f)]
+    [InlineData(Device.SmallPhone, 0f, 0.8f, 163.2f, 16f)]
+    [InlineData(Device.Phone, 0f, 1.2f, 237.6f, 38.4f)]
+    public void ThePadSizeFollowsTheDevice(Device device, float dpi, float widthRatio, float size, float margin)
     {
-        Screen.Width = width;
-        Screen.Height = height;
         Config.Tablette = device == Device.Tablet;
         Config.MiniTablette = device == Device.SmallTablet;
         Config.Mini = device == Device.SmallPhone;
         Config.screenDPI = dpi;
         Config.WidthRatio = widthRatio;
-        Config.leftHand = leftHand;
 
-        var gui = new SceneObject(ManageGUI.ObjectName, new Engine()).AddBehaviour(new ManageGUI { rehausseControl = lift });
+        var (actualSize, actualMargin) = ControlLayout.PadSizes();
 
-        var pedal = gui.padLeftPad!.touchZone;
-        var wheel = gui.padSteerPad!.touchZone;
-        var stick = gui.padCharPad!.touchZone;
-        var camera = gui.padCenterPad!.touchZone;
-        float[] actual =
-        [
-            pedal.X, pedal.Y, pedal.Width, pedal.Height, wheel.X, wheel.Y, wheel.Width, stick.Width,
-            camera.X, camera.Y, camera.Width, camera.Height,
-        ];
-        Assert.All(expected.Zip(actual), pair => Assert.Equal(pair.First, pair.Second, 0.01f));
-        Assert.Equal(wheel.Width, wheel.Height);
-        Assert.Equal((90f, wheel.Y, stick.Width), (stick.X, stick.Y, stick.Height));
+        Assert.Equal(size, actualSize, 0.01f);
+        Assert.Equal(margin, actualMargin, 0.01f);
+    }
+
+    /// <summary>
+    /// The window bounds the device's size, scaling the margin with it. 640 × 360 small phone: the
+    /// pedals with the buttons above (1.5 × 16 + 1.65 × 163.2) must stay under 252 pixels, × 0.8593.
+    /// 2560 × 1440 at 96 dpi: a tablet's 135.84 grows to 18 % of 1440, × 1.9081. 1280 × 720 phone
+    /// at ratio 1.6: the column beside the car (640 − 0.22 × 720) takes 51.2 + 1.4 × 316.8, × 0.9733,
+    /// and the stack under 504 pixels, less a lift of 10, × 0.8240. 960 × 540, a pad of 190: fits, × 1.
+    /// </summary>
+    [Theory]
+    [InlineData(640, 360, 163.2f, 16f, 0f, 140.229f, 13.748f)]
+    [InlineData(2560, 1440, 135.837f, 29.976f, 0f, 259.2f, 57.199f)]
+    [InlineData(1280, 720, 316.8f, 51.2f, 10f, 261.041f, 42.188f)]
+    [InlineData(960, 540, 190f, 38.4f, 0f, 190f, 38.4f)]
+    public void TheWindowBoundsThePadSize(int width, int height, float size, float margin, float lift, float fitted, float fittedMargin)
+    {
+        var (actualSize, actualMargin) = ControlLayout.FitToWindow(width, height, size, margin, lift);
+
+        Assert.Equal(fitted, actualSize, 0.01f);
+        Assert.Equal(fittedMargin, actualMargin, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(true, 635f)]
+    [InlineData(false, 20f)]
+    public void The960By540PedalZoneHasItsOwnPlaceMirroredForTheRightHand(bool leftHand, float x)
+    {
+        var pads = ControlLayout.Place(ControlLayout.FixedPedalScreenWidth, ControlLayout.FixedPedalScreenHeight, leftHand, 200f, 38.4f, 0f);
+
+        Assert.Equal(ControlLayout.FixedPedalZone with { X = x }, pads.Pedal);
+    }
+
+    [Fact]
+    public void TheLiftRaisesEveryPadButTheCameraZone()
+    {
+        var low = ControlLayout.Place(1280, 720, true, 200f, 32f, 0f);
+        var high = ControlLayout.Place(1280, 720, true, 200f, 32f, 10f);
+
+        Assert.Equal(
+            (low.Pedal with { Y = low.Pedal.Y + 10f }, low.Wheel with { Y = low.Wheel.Y + 10f }, low.Stick with { Y = low.Stick.Y + 10f }, low.Camera),
+            (high.Pedal, high.Wheel, high.Stick, high.Camera));
     }
 
     [Fact]
@@ -68,6 +87,7 @@ public sealed class LayoutTests : IDisposable
     {
         Screen.Width = 1280;
         Screen.Height = 720;
+        Config.leftHand = true;
         var engine = new Engine();
         var gui = new SceneObject(ManageGUI.ObjectName, engine).AddBehaviour<ManageGUI>();
         Screen.Width = 960;

@@ -79,6 +79,29 @@ public sealed class ThrottleSourceTests
         Assert.Equal((0f, 0f), (rig.Driving.Kit.gasInput, rig.Driving.Kit.brakeInput));
     }
 
+    /// <summary>
+    /// As the game starts without --touch: the car waits for the player, and the mouse held on the
+    /// on-screen gas starts the run and then drives, whichever side the pedals are on.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheMouseHeldOnTheOnScreenGasDrivesTheCar(bool leftHand)
+    {
+        using var rig = new TouchRig(padMode: 1, leftHand: leftHand, step: Config.stepInGameButNotReady, touch: false);
+        rig.Driving.Script.MoveMouse(Centre(rig, KitButton.Gas)).Hold(MouseButton.Left);
+        rig.Frames(2);
+        Assert.Equal(Config.stepInGame, Config.Step);
+        Assert.Equal((1f, 0f, 0f), (rig.Driving.Kit.gasInput, rig.Driving.Kit.brakeInput, rig.Driving.Kit.handbrakeInput));
+
+        rig.Frames(100);
+        Assert.True(rig.Driving.Kit.speed > 5f, $"{rig.Driving.Kit.speed:0.0} km/h after 2 s on the gas");
+
+        rig.Driving.Script.Release(MouseButton.Left);
+        rig.Frames(2);
+        Assert.Equal(0f, rig.Driving.Kit.gasInput);
+    }
+
     [Theory]
     [InlineData(Key.Up, 1f, 0f, 0f, false)]
     [InlineData(Key.Down, 0f, 1f, 0f, false)]

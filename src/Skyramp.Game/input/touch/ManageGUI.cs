@@ -45,10 +45,10 @@ public sealed partial class ManageGUI : Behaviour, IInputLayout, IPadPlacement
     /// <summary>The kit's on-screen buttons, driving the player's car.</summary>
     public VehicleButtons? kitButtons;
 
-    /// <summary>Pad size in pixels; worked out for the device on creation.</summary>
+    /// <summary>Pad size in pixels; worked out for the device on creation, then fitted to each window size.</summary>
     public float size_Pad = 208f;
 
-    /// <summary>Margin in pixels; worked out for the device on creation.</summary>
+    /// <summary>Margin in pixels; worked out for the device on creation, fitted with the pad size.</summary>
     public float pad_32 = 32f;
 
     /// <summary>Extra lift of the controls off the bottom edge, pixels.</summary>
@@ -77,13 +77,14 @@ public sealed partial class ManageGUI : Behaviour, IInputLayout, IPadPlacement
         _canvas.ReferenceWidth = width;
         _canvas.ReferenceHeight = height;
         _canvas.MatchWidthOrHeight = 0f;
-        var pads = ControlLayout.Place(width, height, Config.leftHand, size_Pad, pad_32, rehausseControl);
+        var (size, margin) = ControlLayout.FitToWindow(width, height, size_Pad, pad_32, rehausseControl);
+        var pads = ControlLayout.Place(width, height, Config.leftHand, size, margin, rehausseControl);
         Put(padLeftPad, pads.Pedal);
         Put(padSteerPad, pads.Wheel);
         Put(padCharPad, pads.Stick);
-        padCharPad.StartMe(size_Pad);
+        padCharPad.StartMe(size);
         Put(padCenterPad, pads.Camera);
-        ControlLayout.PlaceKit(kitButtons, pads, size_Pad, pad_32);
+        ControlLayout.PlaceKit(kitButtons, pads, size, margin);
         _laidOutFor = (width, height);
     }
 
