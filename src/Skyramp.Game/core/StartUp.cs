@@ -22,8 +22,8 @@ public sealed class StartUp : Behaviour
     /// <summary>The stand-alone driving scene offers car numbers 0 to 13.</summary>
     public const int LastCarNumber = 13;
 
-    /// <summary>Where the stand-alone driving scene places its car.</summary>
-    public static readonly Vector3 CarSpawnPosition = new(-319f, 41f, -985f);
+    /// <summary>The point on the road the stand-alone driving scene's car stands on.</summary>
+    public static readonly Vector3 CarSpawnPosition = new(-319f, 40f, -985f);
 
     /// <summary>After this many low-frame-rate checks the check is not offered again.</summary>
     private const int LowFpsChecksAllowed = 2;
@@ -110,11 +110,19 @@ public sealed class StartUp : Behaviour
             return;
         }
 
-        car.Transform.Position = CarSpawnPosition;
-        car.Transform.Rotation = Quaternion.Identity;
         car.Name = CarObjectName;
         carObject = car;
         carController = car.GetBehaviour<VehicleController>();
+
+        // Each model stands at its own height: a wheel cast that starts inside the road finds no ground.
+        if (carController != null)
+        {
+            carController.PlaceOnGround(CarSpawnPosition, Quaternion.Identity);
+        }
+        else
+        {
+            car.Transform.SetPositionAndRotation(CarSpawnPosition, Quaternion.Identity);
+        }
     }
 
     /// <summary>For an on-screen control of the stand-alone scene: the car's steering eases towards it.</summary>

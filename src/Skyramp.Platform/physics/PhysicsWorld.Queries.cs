@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld
     private DynamicTree.SweepCastFilterPost? _sweepPost;
     private int _queryMask;
     private bool _queryTriggers;
+    private Func<Collider, bool>? _queryAccept;
 
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.AllLayers, bool hitTriggers = false)
     {
@@ -78,8 +79,11 @@ public sealed partial class PhysicsWorld
     public bool Linecast(Vector3 start, Vector3 end, out RaycastHit hit, int layerMask = PhysicsLayers.AllLayers, bool hitTriggers = false) =>
         Raycast(start, end - start, out hit, Vector3.Distance(start, end), layerMask, hitTriggers);
 
-    /// <summary>Sweeps a ball along the ray; the hit point is on the collider, the distance is how far the ball's centre moved.</summary>
-    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.AllLayers, bool hitTriggers = false)
+    /// <summary>
+    /// Sweeps a ball along the ray; the hit point is on the collider, the distance is how far the
+    /// ball's centre moved. Colliders for which <paramref name="accept"/> is false are passed through.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.AllLayers, bool hitTriggers = false, Func<Collider, bool>? accept = null)
     {
         hit = default;
         if (!(radius > 0f) || !TryDirection(direction, maxDistance, out var unit))
@@ -87,7 +91,7 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        UseFilter(layerMask, hitTriggers);
+        UseFilter(layerMask, hitTriggers, accept);
         _sweepPre ??= proxy => Accepts(proxy);
         _sweepPost ??= result => result.Normal.LengthSquared() > 0f;
         JVector from = origin;
@@ -164,14 +168,16 @@ public sealed partial class PhysicsWorld
         return found.ToArray();
     }
 
-    private void UseFilter(int layerMask, bool hitTriggers)
+    private void UseFilter(int layerMask, bool hitTriggers, Func<Collider, bool>? accept = null)
     {
         _queryMask = layerMask;
         _queryTriggers = hitTriggers;
+        _queryAccept = accept;
     }
 
     private bool Accepts(IDynamicTreeProxy proxy) =>
         proxy is IColliderShape { Collider: var collider }
         && PhysicsLayers.InMask(collider.Layer, _queryMask)
-        && (_queryTriggers || !collider.IsTrigger);
+        && (_queryTriggers || !collider.IsTrigger)
+        && (_queryAccept == null || _queryAccept(collider));
 }

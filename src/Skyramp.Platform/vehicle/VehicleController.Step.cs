@@ -22,6 +22,13 @@ public sealed partial class VehicleController
     /// <summary>The car's own layer is left out of the wheels' casts; so are triggers.</summary>
     private int GroundMask => ~(1 << SceneObject.Layer);
 
+    /// <summary>Made once: the wheels ask it of every collider their casts meet.</summary>
+    private Func<Collider, bool>? _isGround;
+
+    /// <summary>What a wheel stands on: anything fixed or moved by the level, or a loose body heavy enough to carry the car.</summary>
+    private bool IsGround(Collider collider) =>
+        collider.AttachedRigidBody is not { } body || body.IsKinematic || body.Mass >= Settings.MinGroundBodyMassKg;
+
     protected internal override void OnPhysicsStep()
     {
         if (Driver is { } driver)
@@ -49,7 +56,7 @@ public sealed partial class VehicleController
         SetWheelTorques(brake);
 
         var step = new WheelStep(
-            PhysicsWorld.Of(Engine), _body, _impulses, dt, GroundMask, _body.Mass / Math.Max(1, _wheels.Length), forwardSpeed,
+            PhysicsWorld.Of(Engine), _body, _impulses, dt, GroundMask, _isGround ??= IsGround, _body.Mass / Math.Max(1, _wheels.Length), forwardSpeed,
             new SlipCurve(_tuning.PeakSlipRatio, _tuning.SlideGripFactor),
             new SlipCurve(_tuning.PeakSlipAngleDeg * Mathx.Rotations.Deg2Rad, _tuning.SlideGripFactor),
             Math.Clamp(handbrakeInput, 0f, 1f), _tuning.DriftFactor, _tuning.RollingResistance);

@@ -8,7 +8,8 @@ namespace Skyramp.Platform.Vehicle;
 /// higher the faster the car goes, so a ramp face the wheel ran into during the last step is still
 /// seen from above (triangles are one-sided): at 61 m/s a step covers 1.2 m, which climbs 0.7 m up
 /// a 30° ramp. Ground found above the top bottoms the suspension out: a bump stop then takes away
-/// the wheel's approach speed like a solid contact, so the car rides up the ramp instead of into it.
+/// the wheel's approach speed like a solid contact, so the car rides up the ramp instead of into it;
+/// beyond a bound it pushes on the car's middle line, so it cannot roll the car.
 /// </summary>
 public sealed partial class VehicleWheel
 {
@@ -25,6 +26,9 @@ public sealed partial class VehicleWheel
     private const float BumpStopRecovery = 0.3f;
     private const float BumpStopMaxRecoverySpeed = 3f;
 
+    /// <summary>The most a bump stop may change its own corner's speed by rolling the car, m/s per step.</summary>
+    private const float BumpStopMaxRollingSpeed = 1.5f;
+
     private float _springForce;
     private float _bottomedOut;
     private Vector3 _contactVelocity;
@@ -36,7 +40,7 @@ public sealed partial class VehicleWheel
         var top = Transform.Position;
         var sinking = MathF.Max(0f, -Vector3.Dot(step.Body.Velocity, up));
         var lift = MathF.Min(MaxLiftM, BaseLiftM + step.Dt * (MathF.Abs(step.ForwardSpeed) * SteepestRampSlope + sinking));
-        var found = step.World.SphereCast(top + up * lift, radius, -up, out var hit, lift + suspensionDistance, step.GroundMask)
+        var found = step.World.SphereCast(top + up * lift, radius, -up, out var hit, lift + suspensionDistance, step.GroundMask, accept: step.IsGround)
             && Vector3.Dot(hit.Normal, up) >= MinGroundCos;
         isGrounded = found;
         _springForce = 0f;
@@ -76,20 +80,38 @@ public sealed partial class VehicleWheel
         }
     }
 
-    /// <summary>Pushes the car along the contact normal and returns the tyre's load, N.</summary>
+    /// <summary>
+    /// Pushes the car along the contact normal and returns the tyre's load, N. Of a bump stop's push,
+    /// only a corner's share of <see cref="BumpStopMaxRollingSpeed"/> acts at the wheel; the rest acts
+    /// on the car's middle line level with the wheel, so it still lifts and pitches the car up a ramp
+    /// but one bottomed-out wheel cannot roll it over.
+    /// </summary>
     private float Support(in WheelStep step)
     {
         var normal = groundHit.Normal;
-        var impulse = _springForce * step.Dt;
+        var atWheel = _springForce * step.Dt;
+        var beyond = 0f;
         if (_bottomedOut > 0f)
         {
             var approach = MathF.Max(0f, -Vector3.Dot(_contactVelocity, normal));
             var recovery = MathF.Min(BumpStopMaxRecoverySpeed, _bottomedOut * BumpStopRecovery / step.Dt);
             var stop = step.MassShare * (approach + recovery);
-            impulse = MathF.Max(impulse, stop);
+            if (stop > atWheel)
+            {
+                var rolling = MathF.Max(atWheel, MathF.Min(stop, step.MassShare * BumpStopMaxRollingSpeed));
+                beyond = stop - rolling;
+                atWheel = rolling;
+            }
         }
 
-        step.Impulses.At(normal * impulse, groundHit.Point);
-        return impulse / step.Dt;
+        step.Impulses.At(normal * atWheel, groundHit.Point);
+        if (beyond > 0f)
+        {
+            var right = step.Body.Transform.Right;
+            var middle = groundHit.Point - right * Vector3.Dot(groundHit.Point - step.Body.WorldCenterOfMass, right);
+            step.Impulses.At(normal * beyond, middle);
+        }
+
+        return (atWheel + beyond) / step.Dt;
     }
 }

@@ -9,6 +9,7 @@ internal readonly record struct WheelStep(
     BodyImpulses Impulses,
     float Dt,
     int GroundMask,
+    Func<Collider, bool> IsGround,
     float MassShare,
     float ForwardSpeed,
     SlipCurve Longitudinal,

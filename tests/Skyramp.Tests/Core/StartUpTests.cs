@@ -87,7 +87,7 @@ public class StartUpTests : HostStateTest
         Assert.Equal(new[] { spawned }, made);
         var player = session.Engine.Find("Player");
         Assert.NotNull(player);
-        Assert.Equal(new Vector3(-319f, 41f, -985f), player.Transform.Position);
+        Assert.Equal(new Vector3(-319f, 40f, -985f), player.Transform.Position);
         Assert.Same(player, session.Engine.FindObjectOfType<StartUp>()!.carObject);
     }
 

@@ -11,7 +11,8 @@ namespace Skyramp.Game.Content.Cars;
 /// <summary>
 /// Puts a player car together from its model: the kit's rigid body, wheels and controller, then the
 /// painted body, breakable parts, door, steering wheel, add-ons, roof marker, speed trail and the
-/// walking character's get-in volume, and last the game's <see cref="CarPhysics"/>.
+/// walking character's get-in volume, then the game's <see cref="CarPhysics"/> and last the
+/// <see cref="FlipHelper"/> that rights it when it is left on its roof or side.
 /// </summary>
 internal static class CarFactory
 {
@@ -49,6 +50,7 @@ internal static class CarFactory
             heliSplash = CarEffects.Splash,
             goCharacterInterractiveCar = interaction,
         });
+        root.AddBehaviour<FlipHelper>();
         return root;
     }
 

@@ -16,7 +16,7 @@ internal static class DriveCamera
     public static CameraMove Build(Engine engine)
     {
         var camera = new SceneObject(Name, engine) { Tag = RenderCamera.MainCameraTag };
-        camera.Transform.Position = DriveLayout.Spawn + new Vector3(0f, 2f, -6f);
+        camera.Transform.Position = DriveLayout.Spawn + new Vector3(0f, 3f, -6f);
         camera.AddBehaviour(new RenderCamera { FieldOfView = CameraMove.DefaultFieldOfView, NearClip = 0.3f, FarClip = 650f });
         camera.AddBehaviour<CameraCulling>();
         return camera.AddBehaviour(new CameraMove

@@ -13,14 +13,16 @@ namespace Skyramp.Tests.Content.Drive;
 [Collection(SharedState.Name)]
 public class DriveSceneTests
 {
-    private static readonly Vector3 Spawn = new(-319f, 41f, -985f);
+    private static readonly Vector3 Spawn = new(-319f, 40f, -985f);
 
     [Fact]
     public void TheChosenCarIsThePlayerAtTheSpawnHeldUntilTheFirstThrottle()
     {
         using var rig = new DrivingRig(DriveScene.Name, saved => saved.SetInt("car-id", 3));
 
-        Assert.Equal(Spawn, rig.Player.Transform.Position);
+        var placed = rig.Player.Transform.Position;
+        Assert.Equal(new Vector2(Spawn.X, Spawn.Z), new Vector2(placed.X, placed.Z));
+        Assert.All(rig.Kit.Wheels, wheel => Assert.InRange(wheel.Center.Y - wheel.radius - Spawn.Y, 0f, 0.1f));
         Assert.Equal(BodyMeshName(3), BodyMeshOf(rig));
         rig.Frames(50);
 

@@ -12,23 +12,29 @@ namespace Skyramp.Tests.Vehicle.Game;
 public sealed class CarHelperTests
 {
     [Theory]
-    [InlineData(Config.stepInGame, 3f, false)]
-    [InlineData(Config.stepInGame, 3.6f, true)]
-    [InlineData(Config.stepPause, 10f, false)]
-    public void ACarOnItsRoofIsRightedAfterThreeAndAHalfSecondsOfPlayWithItsHeadingKept(int step, float seconds, bool righted)
+    [InlineData(180f, Config.stepInGame, 3f, false)]
+    [InlineData(180f, Config.stepInGame, 3.6f, true)]
+    [InlineData(180f, Config.stepPause, 10f, false)]
+    [InlineData(90f, Config.stepInGame, 3f, false)]
+    [InlineData(-90f, Config.stepInGame, 3.6f, true)]
+    [InlineData(75f, Config.stepInGame, 3.6f, true)]
+    [InlineData(60f, Config.stepInGame, 10f, false)]
+    public void ACarOnItsRoofOrSideIsRightedAfterThreeAndAHalfSecondsOfPlayWithItsHeadingKept(float roll, int step, float seconds, bool righted)
     {
         using var rig = new CarRig(ground: false);
         var wreck = new SceneObject("wreck", rig.Engine);
         wreck.Transform.Position = new Vector3(0f, 5f, 0f);
-        wreck.Transform.Rotation = Rotations.Euler(0f, 30f, 180f);
+        wreck.Transform.Rotation = Rotations.Euler(0f, 30f, roll);
+        var lying = wreck.Transform.Up.Y;
         wreck.AddBehaviour<FlipHelper>();
         Config.Step = step;
 
         rig.Seconds(seconds);
 
         Assert.Equal(righted ? 7f : 5f, wreck.Transform.Position.Y, 3);
-        Assert.Equal(righted ? 1f : -1f, wreck.Transform.Up.Y, 3);
-        Assert.Equal(30f, wreck.Transform.EulerAngles.Y, 1);
+        Assert.Equal(righted ? 1f : lying, wreck.Transform.Up.Y, 3);
+        var forward = wreck.Transform.Forward;
+        Assert.Equal(30f, MathF.Atan2(forward.X, forward.Z) * Rotations.Rad2Deg, 1);
     }
 
     [Fact]

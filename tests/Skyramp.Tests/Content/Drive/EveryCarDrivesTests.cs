@@ -1,0 +1,115 @@
+using System.Numerics;
+using Skyramp.Game.Content.Cars;
+using Skyramp.Game.Content.Drive;
+using Skyramp.Game.Core;
+using Skyramp.Platform.Input;
+using Skyramp.Platform.Mathx;
+using Skyramp.Platform.Physics;
+using Skyramp.Platform.Scene;
+using Skyramp.Tests.Core;
+using Skyramp.Tests.GameInput;
+
+namespace Skyramp.Tests.Content.Drive;
+
+/// <summary>Every car, with only the throttle held down the driving scene's road: it drives, stays on its wheels and comes through the glass and the kicker.</summary>
+[Collection(SharedState.Name)]
+public class EveryCarDrivesTests
+{
+    private const int FramesPerSecond = 50;
+    private const float PastTheKickerZ = -830f + 60f;
+    private const float MaxTiltDeg = 30f;
+
+    public static TheoryData<int> Cars()
+    {
+        var cars = new TheoryData<int>();
+        for (var car = 0; car < CarResources.CarCount; car++)
+        {
+            cars.Add(car);
+        }
+
+        return cars;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cars))]
+    public void FullThrottleDownTheStraightPullsOnFourWheelsUprightAndAsFastAsOnOpenGround(int car)
+    {
+        var openGroundTop = TopSpeedOnOpenGround(car, seconds: 10f);
+        using var rig = DriveAway(car);
+        float atSix = 0f, top = 0f, tilt = 0f;
+        int beforeGlass = 0, allDown = 0;
+        for (var frame = 1; frame <= 10 * FramesPerSecond; frame++)
+        {
+            rig.Frames();
+            var speed = rig.Kit.speed;
+            top = MathF.Max(top, speed);
+            atSix = frame == 6 * FramesPerSecond ? speed : atSix;
+            if (rig.Player.Transform.Position.Z < DriveLayout.GlassZ - 1f)
+            {
+                beforeGlass++;
+                allDown += rig.Kit.Wheels.All(w => w.isGrounded) ? 1 : 0;
+            }
+
+            tilt = MathF.Max(tilt, TiltDeg(rig.Player.Transform));
+        }
+
+        Assert.True(atSix > 60f, $"{atSix:0} km/h at 6 s");
+        Assert.True(allDown >= 0.95f * beforeGlass, $"four wheels down in {allDown} of {beforeGlass} steps before the glass");
+        Assert.True(tilt < MaxTiltDeg, $"rolled or pitched {tilt:0} degrees");
+        Assert.True(top >= 0.9f * openGroundTop, $"{top:0} km/h down the road, {openGroundTop:0} km/h on open ground");
+    }
+
+    [Theory]
+    [MemberData(nameof(Cars))]
+    public void ThrottleOnlyCarriesTheCarThroughTheGlassAndOverTheKickerOnItsWheels(int car)
+    {
+        using var rig = DriveAway(car);
+
+        var through = rig.FramesUntil(() => rig.Player.Transform.Position.Z > PastTheKickerZ, maxFrames: 20 * FramesPerSecond);
+
+        Assert.True(through, $"stuck at {rig.Player.Transform.Position}, up {rig.Player.Transform.Up}");
+        Assert.True(rig.Player.Transform.Up.Y > 0.7f, $"up is {rig.Player.Transform.Up}");
+        Assert.True(rig.Kit.speed > 10f, $"{rig.Kit.speed:0} km/h");
+    }
+
+    private static DrivingRig DriveAway(int car)
+    {
+        var rig = new DrivingRig(DriveScene.Name, sessionCar: car);
+        rig.Frames(25);
+        rig.Script.Hold(Key.W);
+        return rig;
+    }
+
+    /// <summary>Roll or pitch, whichever is larger: how far the car's up has turned from the world's.</summary>
+    private static float TiltDeg(Transform car) => MathF.Acos(Math.Clamp(car.Up.Y, -1f, 1f)) * Rotations.Rad2Deg;
+
+    /// <summary>The fastest the car goes in <paramref name="seconds"/> of full throttle from rest on endless flat ground.</summary>
+    private static float TopSpeedOnOpenGround(int car, float seconds)
+    {
+        var session = new GameSessionFixture();
+        var engine = session.Engine;
+        engine.Scenes.Register("Open ground", e =>
+        {
+            var floor = new SceneObject("Floor", e);
+            floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            floor.AddBehaviour(new BoxCollider { Size = new Vector3(60f, 1f, 1000f) });
+            var made = e.Resources.Load(ResourcePaths.SmashCar(car))!;
+            made.GetBehaviour<Skyramp.Platform.Vehicle.VehicleController>()!.PlaceOnGround(new Vector3(0f, 0f, -450f), Quaternion.Identity);
+        });
+        engine.Scenes.Load("Open ground");
+        Config.Step = Config.stepInGame;
+        var player = Config.MyPlayer!;
+        player.InputBreak(0f);
+        player.InputMotor(1f);
+        var top = 0f;
+        for (var frame = 0; frame < seconds * FramesPerSecond; frame++)
+        {
+            engine.Tick(1f / FramesPerSecond);
+            top = MathF.Max(top, player.vehicleController!.speed);
+        }
+
+        (engine.Physics as IDisposable)?.Dispose();
+        GameState.ResetAll();
+        return top;
+    }
+}
