@@ -16,16 +16,16 @@ public sealed partial class PhysicsWorld : IPhysicsWorld, IDisposable
 {
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
-    private readonly Engine _engine;
-    private readonly JitterWorld _jitter;
-    private readonly List<PhysicsBody> _bodies = new();
-    private readonly List<Collider> _strays = new();
     private static readonly Comparison<Arbiter> ByShapes = static (x, y) =>
     {
         var (a, b) = (x.Handle.Data.Key, y.Handle.Data.Key);
         return a.Key1 != b.Key1 ? a.Key1.CompareTo(b.Key1) : a.Key2.CompareTo(b.Key2);
     };
 
+    private readonly Engine _engine;
+    private readonly JitterWorld _jitter;
+    private readonly List<PhysicsBody> _bodies = new();
+    private readonly List<Collider> _strays = new();
     private readonly OrderedSet<Arbiter> _dropped = new();
     private readonly TriggerTracker _triggers = new();
     private readonly ContactTracker _contacts = new();
@@ -202,7 +202,7 @@ public sealed partial class PhysicsWorld : IPhysicsWorld, IDisposable
             }
         }
 
-        // Each removal reshuffles Jitter's lists: the same removals in the same order every run.
+        // What Jitter holds afterwards can depend on the order of removals: the same order every run.
         _dropped.Sort(ByShapes);
         foreach (var arbiter in _dropped)
         {
