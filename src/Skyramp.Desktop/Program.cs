@@ -1,4 +1,5 @@
 using Skyramp.Desktop.Cli;
+using Skyramp.Desktop.Devtools;
 using Skyramp.Desktop.Host;
 
 namespace Skyramp.Desktop;
@@ -21,6 +22,6 @@ public static class Program
             return ExitCodes.Ok;
         }
 
-        return GameApp.Run(options);
+        return options.DriveTrace ? DriveTrace.Run(options.Car ?? 0, Console.Out) : GameApp.Run(options);
     }
 }

@@ -36,4 +36,7 @@ internal sealed record LaunchOptions
 
     /// <summary>The car to drive this run (0-based), leaving the saved choice alone; null drives the saved one.</summary>
     public int? Car { get; init; }
+
+    /// <summary>Developer check: drive <see cref="Car"/> (0 if none) through the Drive scene's glass headless and print its trace.</summary>
+    public bool DriveTrace { get; init; }
 }

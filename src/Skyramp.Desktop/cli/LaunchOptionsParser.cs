@@ -19,6 +19,7 @@ internal static class LaunchOptionsParser
         ["--fullscreen"] = o => o with { Fullscreen = true },
         ["--uncapped"] = o => o with { Uncapped = true },
         ["--touch"] = o => o with { Touch = true },
+        ["--drive-trace"] = o => o with { DriveTrace = true },
     };
 
     /// <summary>Options that take a value: how to apply it (null when it is bad) and what a good one looks like.</summary>

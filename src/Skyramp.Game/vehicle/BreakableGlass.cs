@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyramp.Game.Core;
 using Skyramp.Platform.Audio;
+using Skyramp.Platform.Mathx;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
@@ -86,7 +87,7 @@ public sealed class BreakableGlass : Behaviour
             return;
         }
 
-        _sound.Clip = ShatterSoundClips[Utils.nbRandom(ShatterSoundClips.Count)];
+        _sound.Clip = ShatterSoundClips[GameRandom.Looks.Range(0, ShatterSoundClips.Count)];
         _sound.Volume = ShatterVolume;
         _sound.Play();
     }

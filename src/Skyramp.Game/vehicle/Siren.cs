@@ -1,5 +1,6 @@
 using Skyramp.Game.Core;
 using Skyramp.Platform.Audio;
+using Skyramp.Platform.Mathx;
 using Skyramp.Platform.Scene;
 
 namespace Skyramp.Game.Vehicle;
@@ -30,7 +31,7 @@ public sealed class Siren : Behaviour
             return;
         }
 
-        _source.Clip = a[Utils.nbRandom(a.Count)];
+        _source.Clip = a[GameRandom.Looks.Range(0, a.Count)];
         _source.Play();
     }
 

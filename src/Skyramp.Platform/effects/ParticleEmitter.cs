@@ -120,8 +120,8 @@ public sealed class ParticleEmitter : Behaviour
     private Particle NewParticle()
     {
         var spread = SpreadAngle * Rotations.Deg2Rad;
-        var yaw = GameRandom.Range(0f, MathF.Tau);
-        var tilt = GameRandom.Range(0f, spread);
+        var yaw = GameRandom.Looks.Range(0f, MathF.Tau);
+        var tilt = GameRandom.Looks.Range(0f, spread);
         var local = new Vector3(MathF.Sin(tilt) * MathF.Cos(yaw), MathF.Sin(tilt) * MathF.Sin(yaw), MathF.Cos(tilt));
         return new Particle
         {

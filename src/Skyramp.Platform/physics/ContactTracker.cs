@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 using Skyramp.Platform.Scene;
 using JitterBody = Jitter2.Dynamics.RigidBody;
@@ -10,16 +11,20 @@ namespace Skyramp.Platform.Physics;
 /// (a box on a mesh touches several triangles, and new ones as it slides), so arbiters are counted
 /// per collider pair and only the first one begins a contact. The contact is read while Jitter
 /// reports it (the velocities are still those of the impact) and delivered after the step; no
-/// arbiter is kept.
+/// arbiter is kept. A step's new contacts go out by collider ids, not in the order Jitter made
+/// their arbiters.
 /// </summary>
 internal sealed class ContactTracker
 {
+    private static readonly Comparison<ContactRecord> ByPair = static (x, y) => ColliderPair.ById(ColliderPair.Of(x.A, x.B), ColliderPair.Of(y.A, y.B));
+
     private readonly Dictionary<ArbiterKey, ColliderPair> _arbiters = new();
     private readonly Dictionary<ColliderPair, int> _touching = new();
     private readonly Action<Arbiter> _onBegin;
     private readonly Action<Arbiter> _onEnd;
     private List<ContactRecord> _pending = new();
     private List<ContactRecord> _delivering = new();
+    private int _stepStart;
 
     public ContactTracker()
     {
@@ -46,9 +51,17 @@ internal sealed class ContactTracker
         }
     }
 
+    /// <summary>Puts the contacts begun in the step just taken in their order.</summary>
+    public void EndStep()
+    {
+        CollectionsMarshal.AsSpan(_pending)[_stepStart..].Sort(ByPair);
+        _stepStart = _pending.Count;
+    }
+
     public void Deliver(Engine engine)
     {
         (_pending, _delivering) = (_delivering, _pending);
+        _stepStart = 0;
         foreach (var record in _delivering)
         {
             if (record.A.World == null || record.B.World == null)

@@ -8,12 +8,15 @@ namespace Skyramp.Platform.Physics;
 /// <summary>
 /// Ray, line, sphere-sweep and overlap queries against the world as of the last step (plus
 /// colliders added since). A query starting inside a collider does not report that collider.
-/// Triggers are skipped unless asked for.
+/// Triggers are skipped unless asked for. Lists come in a fixed order (nearest first, or by
+/// collider id), never in the order of Jitter's tree, which depends on how it was built up.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
     private readonly List<IDynamicTreeProxy> _queryCandidates = new();
-    private readonly HashSet<Collider> _queryFound = new();
+    private static readonly Comparison<Collider> ById = static (x, y) => x.Id.CompareTo(y.Id);
+
+    private readonly OrderedSet<Collider> _queryFound = new();
     private DynamicTree.RayCastFilterPre? _rayPre;
     private DynamicTree.RayCastFilterPost? _rayPost;
     private DynamicTree.SweepCastFilterPre? _sweepPre;
@@ -72,7 +75,7 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        return nearest.Values.OrderBy(static h => h.Distance).ToArray();
+        return nearest.Values.OrderBy(static h => h.Distance).ThenBy(static h => h.Collider.Id).ToArray();
     }
 
     /// <summary>The first collider between two points.</summary>
@@ -106,14 +109,14 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>The colliders touching a ball, each once.</summary>
+    /// <summary>The colliders touching a ball, each once, by collider id.</summary>
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = PhysicsLayers.AllLayers, bool hitTriggers = false)
     {
         var extent = new Vector3(Math.Max(0f, radius));
         return Overlap(SupportPrimitives.CreateSphere(Math.Max(ShapeSizes.Smallest, radius)), center, Quaternion.Identity, extent, layerMask, hitTriggers);
     }
 
-    /// <summary>The colliders touching a box of half-size <paramref name="halfExtents"/>, each once.</summary>
+    /// <summary>The colliders touching a box of half-size <paramref name="halfExtents"/>, each once, by collider id.</summary>
     public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = PhysicsLayers.AllLayers, bool hitTriggers = false)
     {
         var half = Vector3.Max(Vector3.Abs(halfExtents), new Vector3(ShapeSizes.Smallest));
@@ -144,7 +147,6 @@ public sealed partial class PhysicsWorld
         _queryCandidates.Clear();
         _queryFound.Clear();
         _jitter.DynamicTree.Query(_queryCandidates, in box);
-        var found = new List<Collider>();
         JQuaternion turn = rotation;
         JVector at = center;
         foreach (var proxy in _queryCandidates)
@@ -161,11 +163,11 @@ public sealed partial class PhysicsWorld
             if (!_queryFound.Contains(collider) && NarrowPhase.Overlap(in support, in shape, in turn, in bodyTurn, in at, in bodyAt))
             {
                 _queryFound.Add(collider);
-                found.Add(collider);
             }
         }
 
-        return found.ToArray();
+        _queryFound.Sort(ById);
+        return [.. _queryFound.Items];
     }
 
     private void UseFilter(int layerMask, bool hitTriggers, Func<Collider, bool>? accept = null)

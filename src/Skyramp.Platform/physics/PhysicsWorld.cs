@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2;
 using Jitter2.Dynamics;
 using Skyramp.Platform.Scene;
 using JitterWorld = Jitter2.World;
@@ -8,17 +9,24 @@ namespace Skyramp.Platform.Physics;
 /// <summary>
 /// The scene's physics, on one Jitter world. Made on first use by <see cref="Of"/>; a new scene
 /// gets a fresh world, and the bodies of objects kept across the load move into it. Steps run
-/// single-threaded, so results repeat exactly and every callback runs on the game thread.
+/// single-threaded in Jitter's deterministic mode, so the same input gives the same run bit for bit
+/// in any process, and every callback runs on the game thread.
 /// </summary>
 public sealed partial class PhysicsWorld : IPhysicsWorld, IDisposable
 {
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
+    private static readonly Comparison<Arbiter> ByShapes = static (x, y) =>
+    {
+        var (a, b) = (x.Handle.Data.Key, y.Handle.Data.Key);
+        return a.Key1 != b.Key1 ? a.Key1.CompareTo(b.Key1) : a.Key2.CompareTo(b.Key2);
+    };
+
     private readonly Engine _engine;
     private readonly JitterWorld _jitter;
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<Collider> _strays = new();
-    private readonly HashSet<Arbiter> _dropped = new();
+    private readonly OrderedSet<Arbiter> _dropped = new();
     private readonly TriggerTracker _triggers = new();
     private readonly ContactTracker _contacts = new();
     private readonly KinematicTriggerCheck _kinematicTriggers = new();
@@ -30,7 +38,9 @@ public sealed partial class PhysicsWorld : IPhysicsWorld, IDisposable
     private PhysicsWorld(Engine engine)
     {
         _engine = engine;
-        _jitter = new JitterWorld { Gravity = DefaultGravity };
+        // The regular mode does not solve in the same order in every process, even single-threaded:
+        // two runs through the breaking glass parted at the first shard the car touched.
+        _jitter = new JitterWorld { Gravity = DefaultGravity, SolveMode = SolveMode.Deterministic };
         var filter = new PairFilter(_jitter.NarrowPhaseFilter, _triggers);
         _jitter.NarrowPhaseFilter = filter;
         _jitter.BroadPhaseFilter = filter;
@@ -82,6 +92,7 @@ public sealed partial class PhysicsWorld : IPhysicsWorld, IDisposable
 
         _kinematicTriggers.Run(_jitter, _bodies, _triggers);
         _triggers.EndStep(_couldTest);
+        _contacts.EndStep();
     }
 
     public void DeliverEvents()
@@ -191,6 +202,8 @@ public sealed partial class PhysicsWorld : IPhysicsWorld, IDisposable
             }
         }
 
+        // What Jitter holds afterwards can depend on the order of removals: the same order every run.
+        _dropped.Sort(ByShapes);
         foreach (var arbiter in _dropped)
         {
             arbiter.Body1.SetActivationState(true);

@@ -6,12 +6,14 @@ namespace Skyramp.Platform.Physics;
 /// Turns the overlaps each step saw into trigger enters and exits, once per collider pair however
 /// many shapes overlap, and delivers them after the step. A collider that goes away while inside
 /// owes its exit only if its enter was delivered; an enter whose pair ended before delivery is dropped.
+/// A step's exits, then its enters, go out by collider ids, whatever order the overlaps were found in.
 /// </summary>
 internal sealed class TriggerTracker
 {
     private readonly Dictionary<ColliderPair, TriggerOverlap> _overlaps = new();
-    private readonly HashSet<ColliderPair> _seen = new();
-    private readonly List<ColliderPair> _seenInOrder = new();
+    private static readonly Comparison<TriggerOverlap> ByPair = static (x, y) => ColliderPair.ById(x.Pair, y.Pair);
+
+    private readonly OrderedSet<ColliderPair> _seen = new();
     private readonly List<TriggerOverlap> _ending = new();
     private readonly Stack<TriggerOverlap> _spare = new();
     private List<(TriggerOverlap Overlap, bool Entered)> _pending = new();
@@ -19,11 +21,7 @@ internal sealed class TriggerTracker
 
     public void Saw(Collider a, Collider b)
     {
-        var pair = ColliderPair.Of(a, b);
-        if (_seen.Add(pair))
-        {
-            _seenInOrder.Add(pair);
-        }
+        _seen.Add(ColliderPair.Of(a, b));
     }
 
     /// <summary>
@@ -41,7 +39,8 @@ internal sealed class TriggerTracker
         }
 
         EndCollected();
-        foreach (var pair in _seenInOrder)
+        _seen.Sort(ColliderPair.ById);
+        foreach (var pair in _seen)
         {
             if (!_overlaps.ContainsKey(pair))
             {
@@ -52,7 +51,6 @@ internal sealed class TriggerTracker
         }
 
         _seen.Clear();
-        _seenInOrder.Clear();
     }
 
     /// <summary>The collider left the world: its overlaps end now.</summary>
@@ -125,6 +123,7 @@ internal sealed class TriggerTracker
 
     private void EndCollected()
     {
+        _ending.Sort(ByPair);
         foreach (var overlap in _ending)
         {
             _overlaps.Remove(overlap.Pair);

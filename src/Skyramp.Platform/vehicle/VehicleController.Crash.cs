@@ -36,7 +36,7 @@ public sealed partial class VehicleController
         }
 
         var loudness = Math.Clamp(impact / (minimumCollisionForce * LoudCrashInThresholds), 0.2f, 1f);
-        _effects?.PlayOneShot(crashClips[GameRandom.Range(0, crashClips.Count)], loudness);
+        _effects?.PlayOneShot(crashClips[GameRandom.Looks.Range(0, crashClips.Count)], loudness);
         OnCrashSound?.Invoke();
     }
 

@@ -105,6 +105,6 @@ public sealed partial class VehicleController
     private void UpdateExhaust()
     {
         exhaustFlameBurning = useExhaustFlame && engineRunning && boostInput > 1f && gasInputEffective > 0.5f;
-        exhaustLightIntensity = exhaustFlameBurning && QualityLevel() >= 0 ? GameRandom.Range(0.6f, 1f) : 0f;
+        exhaustLightIntensity = exhaustFlameBurning && QualityLevel() >= 0 ? GameRandom.Looks.Range(0.6f, 1f) : 0f;
     }
 }

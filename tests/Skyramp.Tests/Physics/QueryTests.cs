@@ -85,6 +85,30 @@ public class QueryTests
         Assert.Equal(expected, string.Join(" ", found.Select(c => c.Name).Order()));
     }
 
+    [Theory]
+    [InlineData("sphere")]
+    [InlineData("box")]
+    public void OverlapsListCollidersInTheOrderTheyWereAddedWhereverTheyStand(string shape)
+    {
+        using var bed = new PhysicsTestBed();
+
+        // Scattered so that the tree groups them by place, not by when they came.
+        var names = new List<string>();
+        for (var i = 0; i < 40; i++)
+        {
+            var cell = (i * 17) % 40;
+            names.Add($"box {i}");
+            bed.StaticBox(names[^1], new Vector3((cell % 8) * 1.5f, 0f, (cell / 8) * 1.5f), Vector3.One);
+        }
+
+        var center = new Vector3(5.25f, 0f, 3f);
+        var found = shape == "sphere"
+            ? PhysicsQuery.OverlapSphere(center, 20f)
+            : PhysicsQuery.OverlapBox(center, new Vector3(20f), Quaternion.Identity);
+
+        Assert.Equal(names, found.Select(c => c.Name));
+    }
+
     [Fact]
     public void AMeshIsHitFromItsFrontAndPassedFromBehind()
     {

@@ -22,6 +22,30 @@ public class TriggerTests
     }
 
     [Fact]
+    public void EnterExitAndContactEventsOfOneStepGoOutInTheOrderTheCollidersWereAdded()
+    {
+        using var bed = new PhysicsTestBed();
+        var gate = bed.StaticBox("gate", new Vector3(0f, 5f, 0f), new Vector3(40f, 1f, 4f), trigger: true);
+        var floor = bed.Floor();
+
+        // Boxes at one height fall through the gate and land in the same steps; placed out of order.
+        var names = new List<string>();
+        for (var i = 0; i < 12; i++)
+        {
+            names.Add($"box {i}");
+            bed.DynamicBox(names[^1], new Vector3(((i * 5) % 12 * 3f) - 16.5f, 7f, 0f));
+        }
+
+        Assert.True(bed.StepUntil(() => bed.Events.Count(e => e.StartsWith("floor:contact:", StringComparison.Ordinal)) == names.Count, maxFrames: 200));
+
+        string[] Heard(SceneObject by, string what) =>
+            bed.Events.Where(e => e.StartsWith($"{by.Name}:{what}:", StringComparison.Ordinal)).Select(e => e[(by.Name.Length + what.Length + 2)..]).ToArray();
+        Assert.Equal(names, Heard(gate, "enter"));
+        Assert.Equal(names, Heard(gate, "exit"));
+        Assert.Equal(names, Heard(floor, "contact"));
+    }
+
+    [Fact]
     public void AMeshTriggerOfManyTrianglesStillReportsOneEnterAndOneExit()
     {
         using var bed = new PhysicsTestBed();
