@@ -36,4 +36,7 @@ internal sealed record LaunchOptions
 
     /// <summary>The car to drive this run (0-based), leaving the saved choice alone; null drives the saved one.</summary>
     public int? Car { get; init; }
+
+    /// <summary>Developer scenes (previews, checks) may be started and are listed among the known ones.</summary>
+    public bool Developer { get; init; }
 }

@@ -16,6 +16,8 @@ internal static class Usage
           --touch             drive with the on-screen touch pads (the mouse is one finger)
           --data-dir PATH     where the saved game lives (also SKYRAMP_DATA_DIR)
           --car N             drive car N (0 to 13) this run; the saved choice stays
+          --developer         also offer the developer scenes (AxisCheck, HudPreviewPause,
+                              HudPreviewSettings) to --scene
           --help              show this text
         """;
 
