@@ -19,6 +19,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     // The stream has two buffers; more refills than that in one update means it reports oddly.
     private const int MaxRefillsPerUpdate = 2;
 
+    private const string NoDevice = "No audio device: sound is mixed but not played";
+
     private readonly float[] _block = new float[FramesPerBuffer * 2];
     private AudioStream _stream;
     private bool _open;
@@ -32,11 +34,18 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the sound device and attaches to <see cref="AudioSystem"/>; null when there is none.</summary>
     public static RaylibAudioOutput? TryOpen()
     {
+        // Asked first: the audio library's search for a device that is not there fills the terminal.
+        if (!SoundDevices.MayExist())
+        {
+            Log.Info(NoDevice);
+            return null;
+        }
+
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
             // A failed start leaves nothing open to close.
-            Log.Info("No audio device: sound is mixed but not played");
+            Log.Info(NoDevice);
             return null;
         }
 

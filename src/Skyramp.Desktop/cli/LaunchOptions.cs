@@ -39,4 +39,7 @@ internal sealed record LaunchOptions
 
     /// <summary>Developer check: drive <see cref="Car"/> (0 if none) through the Drive scene's glass headless and print its trace.</summary>
     public bool DriveTrace { get; init; }
+
+    /// <summary>Developer scenes (previews, checks) may be started and are listed among the known ones.</summary>
+    public bool Developer { get; init; }
 }

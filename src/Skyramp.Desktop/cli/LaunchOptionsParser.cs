@@ -20,12 +20,13 @@ internal static class LaunchOptionsParser
         ["--uncapped"] = o => o with { Uncapped = true },
         ["--touch"] = o => o with { Touch = true },
         ["--drive-trace"] = o => o with { DriveTrace = true },
+        ["--developer"] = o => o with { Developer = true },
     };
 
     /// <summary>Options that take a value: how to apply it (null when it is bad) and what a good one looks like.</summary>
     private static readonly Dictionary<string, (Func<LaunchOptions, string, LaunchOptions?> Apply, string Expected)> Valued = new(StringComparer.Ordinal)
     {
-        ["--frames"] = ((o, v) => TryParseCount(v, out var n) ? o with { Frames = n } : null, "a whole number above 0"),
+        ["--frames"] = ((o, v) => TryParseCount(v, out var n) ? o with { Frames = n } : null, $"a whole number from 1 to {int.MaxValue}"),
         ["--windowed"] = ((o, v) => TryParseSize(v, out var w, out var h) ? o with { Width = w, Height = h } : null, "WIDTHxHEIGHT in pixels (e.g. 1280x720)"),
         ["--scene"] = ((o, v) => o with { Scene = v }, "a scene name"),
         ["--screenshot"] = ((o, v) => o with { ScreenshotPath = v }, "a file name"),

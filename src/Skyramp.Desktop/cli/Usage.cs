@@ -19,6 +19,8 @@ internal static class Usage
           --drive-trace       developer check: drive --car N (0 by default) through the
                               Drive scene's glass with the throttle held, headless, and
                               print the car's state after every step and a digest
+          --developer         also offer the developer scenes (AxisCheck, HudPreviewPause,
+                              HudPreviewSettings) to --scene
           --help              show this text
         """;
 

@@ -10,8 +10,8 @@ internal static class FrameLoop
     /// <returns>An exit code: a screenshot that could not be saved is a failure.</returns>
     public static int Run(Engine engine, IFrameHost host, LaunchOptions options, QuitSignal quit)
     {
-        // Only a counted run reports its frame times, so an open-ended one keeps no growing list.
-        var stats = options.Frames is { } planned ? new FrameTimeStats(Math.Max(planned, 0)) : null;
+        // Only a counted run reports its frame times; the statistics keep a window of fixed size however long it runs.
+        var stats = options.Frames is { } planned ? new FrameTimeStats(planned) : null;
         var delta = host.NextDelta(0);
         var saved = true;
         var captured = false;

@@ -1,7 +1,6 @@
 using Skyramp.Desktop.Audio;
 using Skyramp.Desktop.Cli;
 using Skyramp.Desktop.Input;
-using Skyramp.Game.Content;
 using Skyramp.Game.Core;
 using Skyramp.Game.Input.Touch;
 using Skyramp.Platform.Scene;
@@ -15,6 +14,9 @@ internal static class GameApp
 {
     public static int Run(LaunchOptions options)
     {
+        // First of all: a signal at any point from here on ends the run the orderly way.
+        using var quit = new QuitSignal();
+
         // Without --data-dir the store's own rules apply (SKYRAMP_DATA_DIR, then the XDG folder).
         string[] dataDirectory = options.DataDirectory is { } given ? [DataDirectory.Option, given] : [];
         PrefsStore.Current = PrefsStore.Open(DataDirectory.Resolve(dataDirectory));
@@ -22,14 +24,13 @@ internal static class GameApp
         GameSession.Begin(engine);
         SessionCar.Number = options.Car;
         TouchSourceChoice.Forced = options.Touch;
-        var scene = options.Scene ?? GameContent.DefaultScene;
-        if (!engine.Scenes.IsRegistered(scene))
+        var (scene, error) = StartScene.Choose(engine.Scenes, options);
+        if (scene == null)
         {
-            Console.Error.WriteLine($"skyramp: there is no scene named '{scene}'. Known scenes: {string.Join(", ", engine.Scenes.Names.Order(StringComparer.Ordinal))}");
+            Console.Error.WriteLine($"skyramp: {error}");
             return ExitCodes.Usage;
         }
 
-        using var quit = new QuitSignal();
         using IFrameHost host = options.Headless ? new HeadlessHost(options) : new WindowHost(options);
         if (!host.Open())
         {
@@ -50,7 +51,7 @@ internal static class GameApp
             };
         }
 
-        engine.Scenes.Load(scene);
+        StartScene.Load(engine, scene, options);
         var code = FrameLoop.Run(engine, host, options, quit);
 
         // Quitting is not pausing: the game hears it is closing, then the saved state is written.

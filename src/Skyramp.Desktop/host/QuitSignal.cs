@@ -2,23 +2,21 @@ using System.Runtime.InteropServices;
 
 namespace Skyramp.Desktop.Host;
 
-/// <summary>Turns Ctrl+C and SIGTERM into a request to end the frame loop, so quitting still saves.</summary>
+/// <summary>
+/// Turns Ctrl+C, SIGTERM and SIGHUP (the terminal was closed) into a request to end the frame loop,
+/// so quitting still saves.
+/// </summary>
 internal sealed class QuitSignal : IDisposable
 {
-    private readonly PosixSignalRegistration? _terminate;
+    private readonly PosixSignalRegistration[] _registrations;
     private volatile bool _requested;
 
     public QuitSignal()
     {
         Console.CancelKeyPress += OnCancelKeyPress;
-        if (!OperatingSystem.IsWindows())
-        {
-            _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
-            {
-                context.Cancel = true;
-                _requested = true;
-            });
-        }
+        _registrations = OperatingSystem.IsWindows()
+            ? []
+            : [PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal)];
     }
 
     public bool Requested => _requested;
@@ -26,7 +24,16 @@ internal sealed class QuitSignal : IDisposable
     public void Dispose()
     {
         Console.CancelKeyPress -= OnCancelKeyPress;
-        _terminate?.Dispose();
+        foreach (var registration in _registrations)
+        {
+            registration.Dispose();
+        }
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _requested = true;
     }
 
     private void OnCancelKeyPress(object? sender, ConsoleCancelEventArgs e)

@@ -40,13 +40,20 @@ internal sealed class WindowHost : IFrameHost
 
     public bool Open()
     {
-        Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        using var display = X11Display.Connect(out var whyNot);
+        if (whyNot != null)
+        {
+            Console.Error.WriteLine(Unopened(whyNot));
+            return false;
+        }
+
+        RaylibLog.Attach();
         // No MSAA: 4x costs about 4.5 ms a frame at 1280x720 on a software GL (llvmpipe), more than the scene itself.
         Raylib.SetConfigFlags(RlConfig.ResizableWindow);
         Raylib.InitWindow(_options.Width, _options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("skyramp: the window could not be opened (is there a display? try --headless, or xvfb-run)");
+            Console.Error.WriteLine(Unopened("raylib reports no window"));
             return false;
         }
 
@@ -62,6 +69,16 @@ internal sealed class WindowHost : IFrameHost
         _renderer = new SceneRenderer();
         UpdateScreen();
         return true;
+    }
+
+    /// <summary>
+    /// For a failure inside raylib's window start, after which raylib would crash: says why and ends
+    /// the process at once. Nothing has run yet, so nothing is lost.
+    /// </summary>
+    public static void ExitUnopened(string reason)
+    {
+        Console.Error.WriteLine(Unopened(reason));
+        Environment.Exit(ExitCodes.Failure);
     }
 
     public float NextDelta(double lastFrameSeconds) =>
@@ -94,6 +111,9 @@ internal sealed class WindowHost : IFrameHost
         _renderer = null;
         Raylib.CloseWindow();
     }
+
+    private static string Unopened(string reason) =>
+        $"skyramp: the window could not be opened: {reason} (is there a display? try --headless, or xvfb-run)";
 
     private void DrawFrame() => _frameSaved = Draw(_frameEngine!, _frameScreenshot);
 

@@ -13,6 +13,10 @@ public static class GameContent
     /// <summary>Until the menus exist the game starts on the driving level.</summary>
     public const string DefaultScene = DriveScene.Name;
 
+    /// <summary>Scenes for checking the look and the screens, not for playing: the command line offers them to developers only.</summary>
+    public static bool IsDeveloperScene(string name) =>
+        name is AxisCheckScene.Name or HudPreviewScene.PauseName or HudPreviewScene.SettingsName;
+
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(TestGroundScene.Name, TestGroundScene.Build);

@@ -13,7 +13,7 @@ public sealed class AxisWindowTests : IDisposable
         SkyrampProcess.SkipWithoutDisplay();
         var shot = _shots.File("axes.png");
 
-        var run = SkyrampProcess.RunWindowed("--scene", "AxisCheck", "--frames", "3", "--screenshot", shot);
+        var run = SkyrampProcess.RunWindowed("--developer", "--scene", "AxisCheck", "--frames", "3", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var picture = Picture.Load(shot);

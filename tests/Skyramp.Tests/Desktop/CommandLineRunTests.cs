@@ -13,14 +13,64 @@ public class CommandLineRunTests
     }
 
     [Fact]
-    public void AnUnknownSceneListsTheKnownOnes()
+    public void AnUnknownSceneListsTheScenesAPlayerCanStart()
     {
         var run = SkyrampProcess.Run("--headless", "--frames", "1", "--scene", "NoSuchScene");
 
-        Assert.NotEqual(0, run.ExitCode);
-        Assert.Contains("NoSuchScene", run.Errors);
-        Assert.Contains("TestGround", run.Errors);
-        Assert.Contains("AxisCheck", run.Errors);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("there is no scene named 'NoSuchScene'. Known scenes: Drive, TestGround", run.Errors);
+        Assert.DoesNotContain("AxisCheck", run.Errors);
+        Assert.DoesNotContain("HudPreview", run.Errors);
+    }
+
+    [Fact]
+    public void DeveloperScenesStartOnlyWithTheDeveloperFlag()
+    {
+        var refused = SkyrampProcess.Run("--headless", "--frames", "1", "--scene", "AxisCheck");
+        var listed = SkyrampProcess.Run("--headless", "--frames", "1", "--developer", "--scene", "NoSuchScene");
+        var started = SkyrampProcess.Run("--headless", "--frames", "1", "--developer", "--scene", "AxisCheck");
+
+        Assert.Equal(2, refused.ExitCode);
+        Assert.Contains("'AxisCheck' is a developer scene: add --developer", refused.Errors);
+        Assert.Contains("Known scenes: AxisCheck, Drive, HudPreviewPause, HudPreviewSettings, TestGround", listed.Errors);
+        Assert.True(started.ExitCode == 0, started.Errors);
+    }
+
+    [Fact]
+    public void ACarChoiceInASceneWithoutACarIsSaidToBeIgnored()
+    {
+        var run = SkyrampProcess.Run("--headless", "--frames", "1", "--scene", "TestGround", "--car", "3");
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains("[Warning] The TestGround scene has no car to drive: --car 3 is ignored", run.Errors);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":8999")]
+    public void WithoutADisplayTheWindowSaysWhyAndExitsWithOne(string? display)
+    {
+        var run = SkyrampProcess.RunWithEnvironment(new Dictionary<string, string?> { ["DISPLAY"] = display }, "--frames", "5");
+
+        // One, not a crash (139) or an abort (134).
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("skyramp: the window could not be opened", run.Errors);
+        Assert.Contains("try --headless", run.Errors);
+        Assert.Equal(string.Empty, run.Output);
+    }
+
+    [Fact]
+    public void AHundredThousandIdleFramesFitASmallHeap()
+    {
+        // 48 MB: a run that kept every frame's time, or sorted a copy of them all, ran out of memory here.
+        var run = SkyrampProcess.RunWithEnvironment(
+            new Dictionary<string, string?> { ["DOTNET_GCHeapHardLimit"] = "0x3000000" },
+            "--headless",
+            "--frames",
+            "100000");
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.StartsWith("Frames: 100000, median frame time: ", run.Output.Trim());
     }
 
     [Theory]
@@ -44,5 +94,6 @@ public class CommandLineRunTests
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("--screenshot FILE", run.Output);
+        Assert.Contains("--developer", run.Output);
     }
 }

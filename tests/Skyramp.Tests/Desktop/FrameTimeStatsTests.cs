@@ -30,6 +30,43 @@ public class FrameTimeStatsTests
         Assert.Equal(4, stats.MedianMilliseconds(), 1e-9);
     }
 
+    [Fact]
+    public void AMillionFramesTakeNoMoreMemoryThanTheFirstAndTheMedianIsOfTheLatestWindow()
+    {
+        const int frames = 1_000_000;
+        var stats = new FrameTimeStats();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        // A slow first half, then a steady 4 ms: the median follows what the game runs at now.
+        for (var i = 0; i < frames; i++)
+        {
+            stats.Add(i < frames / 2 ? 0.050 : 0.004);
+        }
+
+        // Keeping them all would take 8 MB; the runtime's own first-run work on this thread is far less.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0L, 64 * 1024L);
+        Assert.Equal(frames, stats.Count);
+        Assert.Equal(4, stats.MedianMilliseconds(), 1e-9);
+    }
+
+    [Fact]
+    public void JustPastTheWindowTheWarmUpFramesStillStayOut()
+    {
+        var stats = new FrameTimeStats();
+        for (var i = 0; i < FrameTimeStats.WarmUpFrames; i++)
+        {
+            stats.Add(1.0);
+        }
+
+        // Three more frames than the window holds: its oldest two are still warm-up ones.
+        for (var i = 0; i < FrameTimeStats.WindowFrames - FrameTimeStats.WarmUpFrames + 3; i++)
+        {
+            stats.Add(i % 2 == 0 ? 0.002 : 0.004);
+        }
+
+        Assert.Equal(3, stats.MedianMilliseconds(), 1e-9);
+    }
+
     [Theory]
     [InlineData(1920, 508, 96f)]
     [InlineData(2560, 344, 189.02f)]

@@ -16,7 +16,7 @@ public class LaunchOptionsTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        var options = Parse("--scene", "GT", "--frames", "120", "--screenshot", "/tmp/a b/shot.png", "--windowed", "800x480", "--uncapped", "--data-dir=/tmp/data");
+        var options = Parse("--scene", "GT", "--frames", "120", "--screenshot", "/tmp/a b/shot.png", "--windowed", "800x480", "--uncapped", "--data-dir=/tmp/data", "--developer");
 
         Assert.Equal(
             new LaunchOptions
@@ -28,6 +28,7 @@ public class LaunchOptionsTests
                 Height = 480,
                 Uncapped = true,
                 DataDirectory = "/tmp/data",
+                Developer = true,
             },
             options);
     }
@@ -56,6 +57,7 @@ public class LaunchOptionsTests
     [InlineData("--frames 0", "not '0'")]
     [InlineData("--frames -3", "--frames needs a whole number")]
     [InlineData("--frames ten", "not 'ten'")]
+    [InlineData("--frames 99999999999", "--frames needs a whole number from 1 to 2147483647, not '99999999999'")]
     [InlineData("--windowed 1280", "not '1280'")]
     [InlineData("--windowed 0x720", "not '0x720'")]
     [InlineData("--windowed 1280x720x2", "not '1280x720x2'")]

@@ -31,51 +31,103 @@ internal static class SkyrampProcess
         return Start(args, display.Name);
     }
 
+    /// <summary>Runs with changes to the environment: a null value removes the variable.</summary>
+    public static Result RunWithEnvironment(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    {
+        using var dataDir = new DataDirectory();
+        using var running = Running.Start(args, dataDir.Path, environment);
+        return running.WaitForExit();
+    }
+
     private static Result Start(string[] args, string? display)
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "skyramp-run-" + Guid.NewGuid().ToString("N"));
-        var all = new List<string> { ExecutablePath() };
-        all.AddRange(args);
-        all.Add("--data-dir");
-        all.Add(dataDir);
+        var environment = display == null ? new Dictionary<string, string?>() : new Dictionary<string, string?> { ["DISPLAY"] = display };
+        return RunWithEnvironment(environment, args);
+    }
 
-        var start = new ProcessStartInfo
-        {
-            FileName = "dotnet",
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        if (display != null)
-        {
-            start.Environment["DISPLAY"] = display;
-        }
+    /// <summary>A fresh data directory under the temporary folder, deleted with everything in it.</summary>
+    public sealed class DataDirectory : IDisposable
+    {
+        public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "skyramp-run-" + Guid.NewGuid().ToString("N"));
 
-        foreach (var a in all)
+        public void Dispose()
         {
-            start.ArgumentList.Add(a);
-        }
-
-        try
-        {
-            using var process = Process.Start(start)!;
-            var output = process.StandardOutput.ReadToEndAsync();
-            var errors = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(Timeout))
+            if (Directory.Exists(Path))
             {
-                process.Kill(entireProcessTree: true);
-                throw new TimeoutException($"skyramp {string.Join(' ', args)} ran longer than {Timeout.TotalSeconds} s");
+                Directory.Delete(Path, recursive: true);
+            }
+        }
+    }
+
+    /// <summary>The game running in a child process, for tests that act on it while it runs.</summary>
+    public sealed class Running : IDisposable
+    {
+        private readonly Process _process;
+        private readonly Task<string> _output;
+        private readonly Task<string> _errors;
+        private readonly string[] _args;
+
+        private Running(Process process, string[] args)
+        {
+            _process = process;
+            _args = args;
+            _output = process.StandardOutput.ReadToEndAsync();
+            _errors = process.StandardError.ReadToEndAsync();
+        }
+
+        public int Id => _process.Id;
+
+        public bool HasExited => _process.HasExited;
+
+        public static Running Start(string[] args, string dataDir, IReadOnlyDictionary<string, string?>? environment = null)
+        {
+            var start = new ProcessStartInfo
+            {
+                FileName = "dotnet",
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            {
+                if (value == null)
+                {
+                    start.Environment.Remove(name);
+                }
+                else
+                {
+                    start.Environment[name] = value;
+                }
             }
 
-            process.WaitForExit();
-            return new Result(process.ExitCode, output.Result, errors.Result);
-        }
-        finally
-        {
-            if (Directory.Exists(dataDir))
+            foreach (var a in (string[])[ExecutablePath(), .. args, "--data-dir", dataDir])
             {
-                Directory.Delete(dataDir, recursive: true);
+                start.ArgumentList.Add(a);
             }
+
+            return new Running(Process.Start(start)!, args);
+        }
+
+        public Result WaitForExit()
+        {
+            if (!_process.WaitForExit(Timeout))
+            {
+                _process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"skyramp {string.Join(' ', _args)} ran longer than {Timeout.TotalSeconds} s");
+            }
+
+            _process.WaitForExit();
+            return new Result(_process.ExitCode, _output.Result, _errors.Result);
+        }
+
+        public void Dispose()
+        {
+            if (!_process.HasExited)
+            {
+                _process.Kill(entireProcessTree: true);
+            }
+
+            _process.Dispose();
         }
     }
 

@@ -16,7 +16,9 @@ public sealed class TestGroundWindowTests : IDisposable
         var run = SkyrampProcess.RunWindowed("--frames", "120", "--uncapped", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, run.Errors);
-        Assert.Matches(@"Frames: 120, median frame time: \d+\.\d\d ms", run.Output);
+        // Standard output carries the summary alone: raylib's lines and the log go to standard error.
+        Assert.Matches(@"^Frames: 120, median frame time: \d+\.\d\d ms$", run.Output.Trim());
+        Assert.DoesNotContain("ALSA lib", run.Errors);
         var picture = Picture.Load(shot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         Assert.True(picture.DistinctColours() > 50, $"only {picture.DistinctColours()} colours: the picture is nearly blank");
