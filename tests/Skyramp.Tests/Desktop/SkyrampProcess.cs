@@ -17,23 +17,26 @@ internal static class SkyrampProcess
             HasDisplay() || VirtualDisplay.ServerPath != null,
             "no display: DISPLAY is unset and Xvfb is not installed (apt-get install xvfb)");
 
-    public static Result Run(params string[] args) => Start(args, display: null);
+    public static Result Run(params string[] args) => Start(args, display: null, dataDirectory: null);
+
+    /// <summary>Runs on a data directory the caller prepared and keeps, to look at what the run left.</summary>
+    public static Result RunOn(string dataDirectory, params string[] args) => Start(args, display: null, dataDirectory);
 
     /// <summary>Runs with a display: the one there is, else a virtual one of its own.</summary>
     public static Result RunWindowed(params string[] args)
     {
         if (HasDisplay())
         {
-            return Start(args, display: null);
+            return Start(args, display: null, dataDirectory: null);
         }
 
         using var display = VirtualDisplay.Start(XvfbScreen);
-        return Start(args, display.Name);
+        return Start(args, display.Name, dataDirectory: null);
     }
 
-    private static Result Start(string[] args, string? display)
+    private static Result Start(string[] args, string? display, string? dataDirectory)
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "skyramp-run-" + Guid.NewGuid().ToString("N"));
+        var dataDir = dataDirectory ?? Path.Combine(Path.GetTempPath(), "skyramp-run-" + Guid.NewGuid().ToString("N"));
         var all = new List<string> { ExecutablePath() };
         all.AddRange(args);
         all.Add("--data-dir");
@@ -72,7 +75,7 @@ internal static class SkyrampProcess
         }
         finally
         {
-            if (Directory.Exists(dataDir))
+            if (dataDirectory is null && Directory.Exists(dataDir))
             {
                 Directory.Delete(dataDir, recursive: true);
             }
