@@ -1,3 +1,5 @@
+using Skyramp.Platform.Diagnostics;
+
 namespace Skyramp.Platform.Storage;
 
 /// <summary>
@@ -7,6 +9,29 @@ namespace Skyramp.Platform.Storage;
 internal static class AtomicFile
 {
     public static string TempPathOf(string path) => path + ".tmp";
+
+    /// <summary>
+    /// Deletes the temp file a write cut short left behind: that save never finished, so the file
+    /// or its backup still holds the last one that did.
+    /// </summary>
+    public static void RemoveLeftover(string path)
+    {
+        var tempPath = TempPathOf(path);
+        if (!File.Exists(tempPath))
+        {
+            return;
+        }
+
+        try
+        {
+            File.Delete(tempPath);
+            Log.Info($"Removed {tempPath}, left over from a save that was cut short");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{tempPath}, left over from a save that was cut short, cannot be removed: {e.Message}");
+        }
+    }
 
     /// <summary>
     /// Writes <paramref name="data"/> to <paramref name="path"/>. With a <paramref name="backupPath"/>

@@ -28,7 +28,7 @@ public sealed class PrefsStore
         _directory = Path.GetDirectoryName(filePath);
         _values = loaded.Values;
         _mainFileIsGood = loaded.MainFileIsGood;
-        _dirty = loaded.CameFromBackup;
+        _dirty = loaded.MainFileMustBeWritten;
         IsPersistent = filePath is not null;
     }
 
@@ -50,13 +50,20 @@ public sealed class PrefsStore
     public static PrefsStore InMemory() =>
         new(null, null, new PrefsLoadResult(new Dictionary<string, PrefValue>(StringComparer.Ordinal), false, false));
 
-    /// <summary>Opens "prefs.json" in the data directory, recovering from its backup when it is damaged.</summary>
+    /// <summary>
+    /// Opens "prefs.json" in the data directory, recovering from its backup when it is damaged.
+    /// Recovered values are written to a main file before the game runs on them, so a crash right
+    /// after start cannot fall back to an older generation.
+    /// </summary>
     public static PrefsStore Open(string dataDirectory)
     {
         var directory = Path.GetFullPath(dataDirectory);
         var filePath = Path.Combine(directory, FileName);
         var backupPath = Path.Combine(directory, BackupFileName);
-        return new PrefsStore(filePath, backupPath, PrefsLoader.Load(filePath, backupPath));
+        AtomicFile.RemoveLeftover(filePath);
+        var store = new PrefsStore(filePath, backupPath, PrefsLoader.Load(filePath, backupPath));
+        store.Flush();
+        return store;
     }
 
     public int GetInt(string key, int defaultValue = 0) =>

@@ -19,6 +19,13 @@ internal static class SkyrampProcess
 
     public static Result Run(params string[] args) => Start(args, display: null);
 
+    /// <summary>Runs on a data directory the caller prepared and keeps, to look at what the run left.</summary>
+    public static Result RunOn(string dataDirectory, params string[] args)
+    {
+        using var running = Running.Start(args, dataDirectory);
+        return running.WaitForExit();
+    }
+
     /// <summary>Runs with a display: the one there is, else a virtual one of its own.</summary>
     public static Result RunWindowed(params string[] args)
     {

@@ -13,7 +13,7 @@ public sealed class PrefsRecoveryTests : IDisposable
 
     public static TheoryData<string> Damages => new()
     {
-        "truncated", "empty", "garbage", "not an object", "unknown version", "value of the wrong type", "key in two sections",
+        "truncated", "empty", "garbage", "not an object", "no version", "version below ours", "section missing",
     };
 
     [Theory]
@@ -115,9 +115,9 @@ public sealed class PrefsRecoveryTests : IDisposable
             "empty" => [],
             "garbage" => [0x00, 0xFF, 0x13, 0x37, (byte)'{', 0x80, 0x00],
             "not an object" => Encoding.UTF8.GetBytes("[1,2,3]"),
-            "unknown version" => Encoding.UTF8.GetBytes($"{{\"version\":7,\"ints\":{{}},{Sections}}}"),
-            "value of the wrong type" => Encoding.UTF8.GetBytes($"{{\"version\":1,\"ints\":{{\"coins\":\"five\"}},{Sections}}}"),
-            "key in two sections" => Encoding.UTF8.GetBytes("{\"version\":1,\"ints\":{\"coins\":1},\"floats\":{\"coins\":1.5},\"strings\":{}}"),
+            "no version" => Encoding.UTF8.GetBytes($"{{\"ints\":{{}},{Sections}}}"),
+            "version below ours" => Encoding.UTF8.GetBytes($"{{\"version\":0,\"ints\":{{}},{Sections}}}"),
+            "section missing" => Encoding.UTF8.GetBytes($"{{\"version\":1,{Sections}}}"),
             _ => throw new ArgumentOutOfRangeException(nameof(damage)),
         };
     }
