@@ -37,13 +37,19 @@ internal static class PrefsJson
     /// no store at all) returns false with a short reason and no values. Anything smaller is read
     /// past: an entry of the wrong type or out of its type's range is dropped, of a repeated key
     /// the last is kept, and of a newer version only what this one knows is read; each is named
-    /// in <paramref name="losses"/>.
+    /// in <paramref name="losses"/>, as is a byte-order mark read past.
     /// </summary>
     public static bool TryRead(ReadOnlyMemory<byte> bytes, out Dictionary<string, PrefValue> values, out string problem, out List<string> losses)
     {
         values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         losses = [];
         var text = WithoutByteOrderMark(bytes);
+        if (text.Length != bytes.Length)
+        {
+            // Read as if it were not there, but keep the file as the editor left it: our next write drops the mark.
+            losses.Add("a byte-order mark at the start");
+        }
+
         string? found;
         if (!Utf8.IsValid(text.Span))
         {

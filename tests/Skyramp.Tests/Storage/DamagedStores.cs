@@ -122,7 +122,7 @@ internal static class DamagedStores
         ["a key twice"] = new(Bytes(ints: "\"car-id\":1,\"car-id\":2"), Outcome.ReadPast, CarId: 2),
         ["a key in two sections"] = new(Bytes(ints: "\"car-id\":1", floats: "\"car-id\":2.5"), Outcome.ReadPast, CarId: 2.5f),
         ["a newer version"] = new(Bytes(version: 2, extra: ",\"trophies\":{\"gold\":1}"), Outcome.ReadPast, Named: "version 2"),
-        ["a byte-order mark"] = new([0xEF, 0xBB, 0xBF, .. Bytes(ints: "\"car-id\":3")], Outcome.Whole, CarId: 3),
+        ["a byte-order mark"] = new([0xEF, 0xBB, 0xBF, .. Bytes(ints: "\"car-id\":3")], Outcome.ReadPast, Named: "byte-order mark", CarId: 3),
         ["3.0 for an int"] = new(Bytes(ints: "\"car-id\":3.0"), Outcome.Whole, CarId: 3),
     };
 
