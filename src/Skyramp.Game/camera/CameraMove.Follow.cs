@@ -73,7 +73,7 @@ public sealed partial class CameraMove
             && PhysicsWorld.Of(Engine).SphereCast(targetPosition, ObstacleProbeRadius, direction, out var hit, goalDistance, layerMask))
         {
             distance = hit.Distance;
-            position = normalCam = targetPosition + (direction * hit.Distance);
+            position = normalCam = ClearOfTheCar(followed, targetPosition + (direction * hit.Distance));
         }
 
         Transform.Position = position;

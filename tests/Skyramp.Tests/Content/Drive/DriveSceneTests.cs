@@ -77,6 +77,24 @@ public class DriveSceneTests
         Assert.True(rig.Player.Transform.Position.Z - parked.Z > 1f, "the car should have driven while the clock ran");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void ReversedIntoTheStartBarrierTheCameraLooksDownFromOverTheRoof(int car)
+    {
+        using var rig = new DrivingRig(DriveScene.Name, sessionCar: car);
+        rig.Frames(25);
+        rig.Script.Hold(Key.Down);
+        Assert.True(rig.FramesUntil(() => rig.Car.Speed < -10f, maxFrames: 300), "the car should reverse");
+        Assert.True(rig.FramesUntil(() => MathF.Abs(rig.Car.Speed) < 0.1f, maxFrames: 300), "the barrier should stop the car");
+        rig.Frames(50);
+
+        var camera = rig.Camera.Transform.Position;
+        var drawn = rig.Player.GetBehavioursInChildren<MeshRenderer>().Select(r => r.WorldBounds).Aggregate((a, b) => a.Encapsulate(b));
+        Assert.True(camera.Z < rig.Player.Transform.Position.Z, "the camera should stay behind the car");
+        Assert.True(camera.Y > drawn.Max.Y + 1f, $"the camera at {camera} should be well over the roof at {drawn.Max.Y}");
+    }
+
     [Fact]
     public void ACarPickedForTheRunIsDrivenAndTheSavedChoiceStays()
     {
