@@ -109,7 +109,8 @@ public sealed class LookAndFollowTests
             Assert.Equal(0f, Vector3.Distance(position, camera.targetPosition + (camera.direction * camera.distance)), 3);
         }
 
-        Assert.Equal(1f, Vector3.Dot(camera.Transform.Forward, Vector3.Normalize(camera.targetPosition - position)), 3);
+        // Lifted or not, it looks the way the pulled-in camera looks, towards the aim point.
+        Assert.Equal(1f, Vector3.Dot(camera.Transform.Forward, -camera.direction), 3);
     }
 
     [Fact]

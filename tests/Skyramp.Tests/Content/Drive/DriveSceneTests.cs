@@ -80,7 +80,7 @@ public class DriveSceneTests
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
-    public void ReversedIntoTheStartBarrierTheCameraLooksDownFromOverTheRoof(int car)
+    public void ReversedIntoTheStartBarrierTheCameraRisesOverTheRoof(int car)
     {
         using var rig = new DrivingRig(DriveScene.Name, sessionCar: car);
         rig.Frames(25);
