@@ -1,19 +1,22 @@
 using System.Numerics;
 using Skyramp.Platform.Effects;
 using Skyramp.Platform.Scene;
+using DrawMode = Raylib_cs.DrawMode;
 using Raylib = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
+using RlTexture = Raylib_cs.Texture2D;
 using PlatformColor = Skyramp.Platform.Render.Color;
 
 namespace Skyramp.Desktop.Render;
 
 /// <summary>
-/// Particles as camera-facing quads and trails as camera-facing ribbons, drawn after the
-/// transparent meshes with depth test on and depth writes off, both faces shown.
+/// Particles as camera-facing quads (flat, or showing their emitter's sprite) and trails as
+/// camera-facing ribbons, drawn after the transparent meshes with depth test on and depth writes
+/// off, both faces shown.
 /// </summary>
 internal static class EffectsPainter
 {
-    public static void Draw(Engine engine, in CameraView view)
+    public static void Draw(Engine engine, in CameraView view, TextureCache textures, long frame)
     {
         var forward = view.Forward.LengthSquared() > 0f ? Vector3.Normalize(view.Forward) : Vector3.UnitZ;
         var right = Vector3.Cross(Vector3.UnitY, forward);
@@ -24,7 +27,15 @@ internal static class EffectsPainter
         var emitters = ParticleEmitter.Live(engine);
         for (var i = 0; i < emitters.Count; i++)
         {
-            DrawParticles(emitters[i], right, up);
+            var emitter = emitters[i];
+            if (emitter.Sprite is { } sprite)
+            {
+                DrawSprites(emitter, textures.TextureOf(sprite, frame), right, up);
+            }
+            else
+            {
+                DrawParticles(emitter, right, up);
+            }
         }
 
         var trails = TrailRenderer.Live(engine);
@@ -49,6 +60,35 @@ internal static class EffectsPainter
             var color = emitter.ColorAt(particle);
             Quad(p - r - u, p + r - u, p + r + u, p - r + u, color, color);
         }
+    }
+
+    private static void DrawSprites(ParticleEmitter emitter, RlTexture sprite, Vector3 right, Vector3 up)
+    {
+        Rlgl.SetTexture(sprite.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (ref readonly var particle in emitter.Particles)
+        {
+            var half = emitter.SizeAt(particle) * 0.5f;
+            var r = right * half;
+            var u = up * half;
+            var p = particle.Position;
+            var color = GpuConvert.ToRaylib(emitter.ColorAt(particle));
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Corner(p - r - u, 0f, 0f);
+            Corner(p + r - u, 1f, 0f);
+            Corner(p + r + u, 1f, 1f);
+            Corner(p - r + u, 0f, 1f);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(Vector3 position, float u, float v)
+    {
+        var render = ViewSetup.ToRender(position);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(render.X, render.Y, render.Z);
     }
 
     private static void DrawTrail(TrailRenderer trail, Vector3 eye)

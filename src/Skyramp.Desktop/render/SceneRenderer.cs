@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyramp.Desktop.Ui;
+using Skyramp.Platform.Effects;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
 using Raylib = Raylib_cs.Raylib;
@@ -104,6 +105,16 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
 
+        // A sprite stays while its emitter lives, though it draws nothing while the emitter is idle.
+        var emitters = ParticleEmitter.Live(engine);
+        for (var i = 0; i < emitters.Count; i++)
+        {
+            if (emitters[i].Sprite is { } sprite)
+            {
+                _texturesInUse.Add(sprite);
+            }
+        }
+
         _meshes.EvictUnused(_frame, _meshesInUse);
         _textures.EvictUnused(_frame, _texturesInUse);
     }
@@ -163,7 +174,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
-        EffectsPainter.Draw(engine, view);
+        EffectsPainter.Draw(engine, view, _textures, _frame);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(CullBackFaces);

@@ -69,15 +69,19 @@ public sealed partial class CameraMove
         var behind = targetPosition + (direction * distance);
         normalCam = new Vector3(behind.X, currentHeight, behind.Z);
         var position = normalCam;
+        var lift = Vector3.Zero;
         if (Config.PlayerControl != Config.PlayerControlEnum.Ragdoll
             && PhysicsWorld.Of(Engine).SphereCast(targetPosition, ObstacleProbeRadius, direction, out var hit, goalDistance, layerMask))
         {
             distance = hit.Distance;
-            position = normalCam = targetPosition + (direction * hit.Distance);
+            var pulledIn = targetPosition + (direction * hit.Distance);
+            position = normalCam = ClearOfTheCar(followed, pulledIn);
+            lift = position - pulledIn;
         }
 
         Transform.Position = position;
-        Transform.LookAt(targetPosition);
+        // Lifted over the roof, it looks the way it did from lower down: over the car, not at its roof.
+        Transform.LookAt(targetPosition + lift);
     }
 
     private void cameraClassicRotate(Transform followed)

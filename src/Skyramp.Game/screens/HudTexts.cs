@@ -38,20 +38,24 @@ public static class HudTexts
     /// <summary>
     /// The clock for <paramref name="elapsed"/> seconds of the run under its title, written into
     /// <paramref name="destination"/> (at least <see cref="TimeTextCapacity"/> long) so a running clock
-    /// makes no string. It shows one second more (the first second reads 00:01:000): whole minutes,
-    /// whole seconds and the thousandths, each a float formatted as it is, so the thousandths are rounded.
+    /// makes no string. It shows one second more (the first second reads 00:01:000) as minutes,
+    /// seconds and thousandths. The time is rounded to the thousandth once and split from that one
+    /// count, so a thousandth that rounds up carries into the seconds and the seconds into the minutes.
+    /// A negative or NaN time reads as 0, an infinite one as the largest float.
     /// </summary>
     public static ReadOnlySpan<char> TimeText(float elapsed, Span<char> destination)
     {
-        var t = elapsed + 1f;
+        var seconds = elapsed >= 0f ? Math.Min(elapsed, float.MaxValue) : 0f;
+        // In double: every thousandth of a float-sized time stays exact, and the remainders below are exact.
+        var thousandths = Math.Round(((double)seconds + 1d) * 1000d, MidpointRounding.AwayFromZero);
         var rest = destination;
-        // Each part formatted on its own: an interpolated write boxes the floats until the JIT has optimised it.
+        // Each part formatted on its own: an interpolated write boxes the values until the JIT has optimised it.
         var fits = Append(ref rest, TimeTitle)
-            && Append(ref rest, MathF.Floor(t / 60f), "00")
+            && Append(ref rest, Math.Floor(thousandths / 60000d), "00")
             && Append(ref rest, ":")
-            && Append(ref rest, MathF.Floor(t % 60f), "00")
+            && Append(ref rest, Math.Floor(thousandths % 60000d / 1000d), "00")
             && Append(ref rest, ":")
-            && Append(ref rest, t % 1f * 1000f, "000");
+            && Append(ref rest, thousandths % 1000d, "000");
         if (!fits)
         {
             throw new ArgumentException($"The clock needs {TimeTextCapacity} characters of room.", nameof(destination));
@@ -71,7 +75,7 @@ public static class HudTexts
         return true;
     }
 
-    private static bool Append(ref Span<char> rest, float value, string format)
+    private static bool Append(ref Span<char> rest, double value, string format)
     {
         if (!value.TryFormat(rest, out var written, format, CultureInfo.InvariantCulture))
         {

@@ -84,6 +84,13 @@ public sealed partial class ManageDialog : Behaviour, IHud
     /// <summary>Adds the frame's time to the run's clock.</summary>
     public void SetBestTime() => timeRemaining += Clock.DeltaTime;
 
+    /// <summary>The run begins: its clock counts from 0 with the next frame's time.</summary>
+    public void StartRunClock()
+    {
+        timeRemaining = 0f;
+        isReadyTime = true;
+    }
+
     protected override void OnCreate()
     {
         Config.MyManageDialog = this;

@@ -8,7 +8,7 @@ namespace Skyramp.Platform.Effects;
 /// <summary>
 /// A simple CPU particle effect (smoke, sparks, splashes): particles leave the object's position
 /// in a cone around its forward axis, age, fall with gravity and fade. The renderer draws them as
-/// camera-facing quads.
+/// camera-facing quads, flat or showing <see cref="Sprite"/>.
 /// </summary>
 public sealed class ParticleEmitter : Behaviour
 {
@@ -45,6 +45,9 @@ public sealed class ParticleEmitter : Behaviour
     public float VelocityKeptPerSecond { get; set; } = 1f;
 
     public int MaxParticles { get; set; } = 256;
+
+    /// <summary>The picture on each particle, tinted by its colour (<see cref="ParticleSprites.SoftDot"/> for smoke); none draws a flat square.</summary>
+    public Texture2D? Sprite { get; set; }
 
     public int Count { get; private set; }
 

@@ -104,6 +104,7 @@ public static class VehicleBuilder
             StartColor = new Color(0.85f, 0.85f, 0.85f, 0.55f),
             EndColor = new Color(0.9f, 0.9f, 0.9f, 0f),
             MaxParticles = 64,
+            Sprite = ParticleSprites.SoftDot,
         });
     }
 

@@ -19,17 +19,49 @@ public sealed class HudTextTests : IDisposable
     [InlineData(64.5f, "01:05:500")]
     [InlineData(0.25f, "00:01:250")]
     [InlineData(3599f, "60:00:000")]
-    [InlineData(0.9996f, "00:01:1000")]
+    // A thousandth that rounds up carries into the seconds, and the seconds into the minutes.
+    [InlineData(0.9996f, "00:02:000")]
+    [InlineData(58.9996f, "01:00:000")]
+    [InlineData(59.9996f, "01:01:000")]
+    // As a float 0.9995 lies a hair under the half-thousandth, so it rounds down.
+    [InlineData(0.9995f, "00:01:999")]
+    [InlineData(0.0004f, "00:01:000")]
+    [InlineData(0.0006f, "00:01:001")]
+    // 1/16 s is an exact half-thousandth: it rounds away from zero.
+    [InlineData(0.0625f, "00:01:063")]
+    [InlineData(86400f, "1440:01:000")]
+    [InlineData(1e7f, "166666:41:000")]
+    [InlineData(-5f, "00:01:000")]
+    [InlineData(float.NaN, "00:01:000")]
     public void TheClockShowsOneSecondMoreInMinutesSecondsAndThousandths(float elapsed, string shown) =>
         Assert.Equal("<size=30>TIME</size>\n\n" + shown, TimeText(elapsed));
 
+    [Fact]
+    public void AClockSummedFromFramesAlwaysReadsTheTimeToTheNearestThousandth()
+    {
+        // Summed as the HUD sums it, through ten minutes of uneven frames.
+        var elapsed = 0f;
+        for (var frame = 0; frame < 60_000; frame++)
+        {
+            elapsed += frame % 7 == 0 ? 1f / 144f : 1f / 60f;
+            var parts = TimeText(elapsed)["<size=30>TIME</size>\n\n".Length..].Split(':');
+
+            Assert.Equal(3, parts.Length);
+            Assert.Equal(2, parts[1].Length);
+            Assert.Equal(3, parts[2].Length);
+            var shown = int.Parse(parts[0]) * 60 + int.Parse(parts[1]) + int.Parse(parts[2]) / 1000d;
+            Assert.InRange(int.Parse(parts[1]), 0, 59);
+            Assert.InRange(shown - (elapsed + 1d), -0.0005, 0.0005);
+        }
+    }
+
     [Theory]
     [InlineData(float.MaxValue)]
+    [InlineData(float.PositiveInfinity)]
     [InlineData(-float.MaxValue)]
-    [InlineData(float.NaN)]
     [InlineData(float.NegativeInfinity)]
-    public void AnyClockFitsItsRoom(float elapsed) =>
-        Assert.StartsWith("<size=30>TIME</size>\n\n", TimeText(elapsed));
+    public void AnyClockFitsItsRoomAsMinutesSecondsAndThousandths(float elapsed) =>
+        Assert.Matches(@"^<size=30>TIME</size>\n\n\d{2,}:[0-5]\d:\d{3}$", TimeText(elapsed));
 
     [Fact]
     public void TooLittleRoomForTheClockIsRefused() =>

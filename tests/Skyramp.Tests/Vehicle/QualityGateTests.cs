@@ -1,3 +1,4 @@
+using Skyramp.Platform.Effects;
 using Skyramp.Platform.Vehicle;
 
 namespace Skyramp.Tests.Vehicle;
@@ -29,6 +30,8 @@ public sealed class QualityGateTests
         Assert.True(wheel.smokeEmitting);
         Assert.True(wheel.smoke!.Emitting);
         Assert.Contains((wheel, true), changes);
+        Assert.Same(ParticleSprites.SoftDot, wheel.smoke.Sprite);
+        Assert.Equal(0f, wheel.smoke.EndColor.A);
 
         quality = -1;
         bed.Car.handbrakeInput = 0f;

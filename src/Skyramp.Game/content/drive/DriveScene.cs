@@ -30,8 +30,7 @@ public static class DriveScene
         new SceneObject("Drive start", engine).AddBehaviour<DriveStart>();
         FpsBuilder.Build(engine);
 
-        // The stand-alone level has no race to start the clock: it runs from the start.
-        HudBuilder.Build(engine).Dialog.isReadyTime = true;
+        HudBuilder.Build(engine);
         var controls = new SceneObject(ControlManager.ObjectName, engine);
         controls.AddBehaviour<ManageGUI>();
         controls.AddBehaviour<ControlSettings>();

@@ -26,6 +26,7 @@ internal static class SmokePlume
             VelocityKeptPerSecond = 0.7f,
             StartColor = new Color(0.35f, 0.35f, 0.38f, 0.75f),
             EndColor = new Color(0.8f, 0.8f, 0.82f, 0f),
+            Sprite = ParticleSprites.SoftDot,
         });
     }
 }

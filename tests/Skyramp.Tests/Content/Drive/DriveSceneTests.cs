@@ -6,6 +6,7 @@ using Skyramp.Game.Vehicle;
 using Skyramp.Platform.Input;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Render;
+using Skyramp.Platform.Time;
 using Skyramp.Tests.GameInput;
 
 namespace Skyramp.Tests.Content.Drive;
@@ -50,6 +51,50 @@ public class DriveSceneTests
         Assert.InRange(car.X, Spawn.X - 4f, Spawn.X + 4f);
         Assert.InRange(Vector3.Distance(camera, car), 3f, 10f);
         Assert.True(camera.Z < car.Z, "the camera should be behind the car");
+    }
+
+    [Fact]
+    public void TheClockCountsTheGameTimeOfTheRunFromTheFirstThrottleNotFromTheLoad()
+    {
+        using var rig = new DrivingRig(DriveScene.Name);
+        var dialog = Config.MyManageDialog!;
+        // Slow first frames, as a window's first uploads make them, then a wait before driving.
+        for (var i = 0; i < 3; i++)
+        {
+            rig.Engine.Tick(Clock.MaximumFrameTime);
+        }
+
+        rig.Frames(25);
+        Assert.Equal(0f, dialog.timeRemaining);
+        Assert.EndsWith("00:01:000", dialog.TimePlay!.Text);
+
+        rig.Script.Hold(Key.W);
+        Assert.True(rig.FramesUntil(() => Config.Step == Config.stepInGame, maxFrames: 5), "the throttle should start the run");
+        var start = rig.Engine.Clock.Time;
+        var parked = rig.Player.Transform.Position;
+        rig.Frames(60);
+
+        Assert.Equal(rig.Engine.Clock.Time - start, dialog.timeRemaining, 4);
+        Assert.EndsWith("00:02:200", dialog.TimePlay.Text);
+        Assert.True(rig.Player.Transform.Position.Z - parked.Z > 1f, "the car should have driven while the clock ran");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void ReversedIntoTheStartBarrierTheCameraRisesOverTheRoof(int car)
+    {
+        using var rig = new DrivingRig(DriveScene.Name, sessionCar: car);
+        rig.Frames(25);
+        rig.Script.Hold(Key.Down);
+        Assert.True(rig.FramesUntil(() => rig.Car.Speed < -10f, maxFrames: 300), "the car should reverse");
+        Assert.True(rig.FramesUntil(() => MathF.Abs(rig.Car.Speed) < 0.1f, maxFrames: 300), "the barrier should stop the car");
+        rig.Frames(50);
+
+        var camera = rig.Camera.Transform.Position;
+        var drawn = rig.Player.GetBehavioursInChildren<MeshRenderer>().Select(r => r.WorldBounds).Aggregate((a, b) => a.Encapsulate(b));
+        Assert.True(camera.Z < rig.Player.Transform.Position.Z, "the camera should stay behind the car");
+        Assert.True(camera.Y > drawn.Max.Y + 1f, $"the camera at {camera} should be well over the roof at {drawn.Max.Y}");
     }
 
     [Fact]
