@@ -85,7 +85,7 @@ internal static partial class CarCatalogue
             Tumblehome: 0.14f),
         Wheels = new WheelLayout(1.55f, -1.55f, 1.15f, 0.80f, 0.60f, 0.50f),
         Livery = new Livery(Color.FromHex(0x181818), Color.FromHex(0x49E03A), LiveryStyle.Flames) { Lettering = "CRUSHER" },
-        Feel = new CarFeel(2800f, DriveWheels.All) { Power = 0.45f, GripFront = 1.05f, GripRear = 1.05f, Drift = 0.5f, Stability = 3.5f, Softness = 1.25f, MassHeightM = 0.55f },
+        Feel = new CarFeel(2800f, DriveWheels.All) { Power = 0.49f, LowGears = 0.9f, GripFront = 1.05f, GripRear = 1.05f, Drift = 0.5f, Stability = 3.5f, Softness = 1.25f, MassHeightM = 0.55f },
         Accessories = new[] { Accessory.Chassis, Accessory.RoofLamps, Accessory.BullBar },
         DefaultTire = 3,
     };

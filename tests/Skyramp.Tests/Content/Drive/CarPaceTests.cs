@@ -20,7 +20,7 @@ public class CarPaceTests
     [InlineData(4, 4.66f, 219.78f)]
     [InlineData(5, 8.52f, 201.32f)]
     [InlineData(6, 6.66f, 219.78f)]
-    [InlineData(7, 7.04f, 176.11f, Skip = "the monster truck tops out at 160 km/h since its centre of mass came down; not yet tuned back")]
+    [InlineData(7, 7.04f, 176.11f)]
     [InlineData(8, 5.62f, 219.78f)]
     [InlineData(9, 4.12f, 219.78f)]
     [InlineData(10, 6.04f, 182.20f)]
