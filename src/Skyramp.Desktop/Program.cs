@@ -22,6 +22,6 @@ public static class Program
             return ExitCodes.Ok;
         }
 
-        return options.DriveTrace ? DriveTrace.Run(options.Car ?? 0, Console.Out) : GameApp.Run(options);
+        return options.DriveTrace ? (options.AllCars ? DriveTrace.RunAll(Console.Out) : DriveTrace.Run(options.Car ?? 0, Console.Out)) : GameApp.Run(options);
     }
 }

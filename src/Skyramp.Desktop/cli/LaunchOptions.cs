@@ -37,7 +37,10 @@ internal sealed record LaunchOptions
     /// <summary>The car to drive this run (0-based), leaving the saved choice alone; null drives the saved one.</summary>
     public int? Car { get; init; }
 
-    /// <summary>Developer check: drive <see cref="Car"/> (0 if none) through the Drive scene's glass headless and print its trace.</summary>
+    /// <summary>Every car in turn (<c>--car all</c>); only with <see cref="DriveTrace"/>.</summary>
+    public bool AllCars { get; init; }
+
+    /// <summary>Developer check: drive <see cref="Car"/> (0 if none, or every car) through the Drive scene's glass headless and print its trace.</summary>
     public bool DriveTrace { get; init; }
 
     /// <summary>Developer scenes (previews, checks) may be started and are listed among the known ones.</summary>

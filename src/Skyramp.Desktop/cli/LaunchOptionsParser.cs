@@ -23,6 +23,8 @@ internal static class LaunchOptionsParser
         ["--developer"] = o => o with { Developer = true },
     };
 
+    private const string AllCars = "all";
+
     /// <summary>Options that take a value: how to apply it (null when it is bad) and what a good one looks like.</summary>
     private static readonly Dictionary<string, (Func<LaunchOptions, string, LaunchOptions?> Apply, string Expected)> Valued = new(StringComparer.Ordinal)
     {
@@ -31,7 +33,7 @@ internal static class LaunchOptionsParser
         ["--scene"] = ((o, v) => o with { Scene = v }, "a scene name"),
         ["--screenshot"] = ((o, v) => o with { ScreenshotPath = v }, "a file name"),
         ["--data-dir"] = ((o, v) => o with { DataDirectory = v }, "a folder"),
-        ["--car"] = ((o, v) => TryParseCar(v, out var n) ? o with { Car = n } : null, $"a car number from 0 to {StartUp.LastCarNumber}"),
+        ["--car"] = ((o, v) => v == AllCars ? o with { AllCars = true } : TryParseCar(v, out var n) ? o with { Car = n } : null, $"a car number from 0 to {StartUp.LastCarNumber} (or '{AllCars}' with --drive-trace)"),
     };
 
     public static LaunchParse Parse(IReadOnlyList<string> args)
@@ -70,6 +72,11 @@ internal static class LaunchOptionsParser
 
             options = applied;
             windowedGiven |= flag == "--windowed";
+        }
+
+        if (options.AllCars && !options.DriveTrace)
+        {
+            return Fail($"--car {AllCars} works only with --drive-trace");
         }
 
         if (options.Headless && options.ScreenshotPath != null)

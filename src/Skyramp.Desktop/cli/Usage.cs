@@ -18,7 +18,8 @@ internal static class Usage
           --car N             drive car N (0 to 13) this run; the saved choice stays
           --drive-trace       developer check: drive --car N (0 by default) through the
                               Drive scene's glass with the throttle held, headless, and
-                              print the car's state after every step and a digest
+                              print the car's state after every step and a digest;
+                              with --car all, each car in turn and only its digest
           --developer         also offer the developer scenes (AxisCheck, HudPreviewPause,
                               HudPreviewSettings) to --scene
           --help              show this text

@@ -16,7 +16,8 @@ namespace Skyramp.Desktop.Devtools;
 /// A developer's check that a run repeats: one car down the Drive road with only the throttle held,
 /// through the glass and over the kicker, without a window. Prints the car's pose and motion after
 /// every step (round-trip numbers, so equal text is equal bits), then one summary line with a digest
-/// of the whole trace. A fresh in-memory save, so nothing on disk changes the run.
+/// of the whole trace. A fresh in-memory save, so nothing on disk changes the run. Every car in turn
+/// prints only the summary lines: one process shows whether each car repeats.
 /// </summary>
 internal static class DriveTrace
 {
@@ -27,6 +28,24 @@ internal static class DriveTrace
 
     public static int Run(int car, TextWriter output)
     {
+        output.WriteLine(Drive(car, output));
+        return 0;
+    }
+
+    public static int RunAll(TextWriter output)
+    {
+        for (var car = 0; car <= StartUp.LastCarNumber; car++)
+        {
+            output.WriteLine(Drive(car, steps: null));
+        }
+
+        return 0;
+    }
+
+    /// <summary>Drives one car from a fresh start, writing each step to <paramref name="steps"/> if given; returns the summary line.</summary>
+    private static string Drive(int car, TextWriter? steps)
+    {
+        GameState.ResetAll();
         PrefsStore.Current = PrefsStore.InMemory();
         PlatformInput.Reset();
         var engine = new Engine();
@@ -51,18 +70,18 @@ internal static class DriveTrace
             Append(line, body.Rotation);
             Append(line, body.Velocity);
             Append(line, body.AngularVelocity);
-            output.WriteLine(line);
+            steps?.WriteLine(line);
             digest.AppendData(Encoding.UTF8.GetBytes(line.Append('\n').ToString()));
             topSpeed = MathF.Max(topSpeed, KilometresPerHour(body.Velocity));
         }
 
         var end = Config.MyPlayer!.thisRigidbody!;
         var up = Vector3.Transform(Vector3.UnitY, end.Rotation);
-        output.WriteLine(string.Create(
+        var summary = string.Create(
             CultureInfo.InvariantCulture,
-            $"car {car}: {Steps} steps, digest {Convert.ToHexStringLower(digest.GetHashAndReset())}, z {end.Position.Z:0.0} m, {KilometresPerHour(end.Velocity):0.0} km/h, top {topSpeed:0.0} km/h, up.y {up.Y:0.00}"));
+            $"car {car}: {Steps} steps, digest {Convert.ToHexStringLower(digest.GetHashAndReset())}, z {end.Position.Z:0.0} m, {KilometresPerHour(end.Velocity):0.0} km/h, top {topSpeed:0.0} km/h, up.y {up.Y:0.00}");
         PhysicsWorld.Of(engine).Dispose();
-        return 0;
+        return summary;
     }
 
     private static float KilometresPerHour(Vector3 velocity) => velocity.Length() * 3.6f;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Skyramp.Desktop.Devtools;
 using Skyramp.Game.Content.Drive;
+using Skyramp.Game.Core;
 
 namespace Skyramp.Tests.Desktop;
 
@@ -9,6 +10,8 @@ public class DriveTraceRunTests
 {
     /// <summary>Far enough past the glass that the car has met the flying shards.</summary>
     private const float PastTheGlassZ = DriveLayout.GlassZ + 20f;
+
+    private const int CarCount = StartUp.LastCarNumber + 1;
 
     [Theory]
     [InlineData(0)]
@@ -24,13 +27,35 @@ public class DriveTraceRunTests
         Assert.StartsWith($"car {car}: {DriveTrace.Steps} steps, digest ", first[^1]);
     }
 
+    [Fact]
+    public void ThreeProcessesDrivingEveryCarThroughTheGlassGiveTheSameDigests()
+    {
+        var runs = Enumerable.Range(0, 3).Select(_ => Lines("--drive-trace", "--car", "all")).ToArray();
+
+        Assert.All(runs, run => Assert.Equal(CarCount, run.Length));
+        for (var car = 0; car < CarCount; car++)
+        {
+            Assert.StartsWith($"car {car}: {DriveTrace.Steps} steps, digest ", runs[0][car]);
+            Assert.Equal(runs[0][car], runs[1][car]);
+            Assert.Equal(runs[0][car], runs[2][car]);
+        }
+
+        // Each car starts afresh, not from what the car before it left behind.
+        Assert.Equal(Trace(CarCount - 1)[^1], runs[0][^1]);
+    }
+
     private static string[] Trace(int car)
     {
-        var run = SkyrampProcess.Run("--drive-trace", "--car", car.ToString(CultureInfo.InvariantCulture));
-        Assert.True(run.ExitCode == 0, run.Errors);
-        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var lines = Lines("--drive-trace", "--car", car.ToString(CultureInfo.InvariantCulture));
         Assert.Equal(DriveTrace.Steps + 1, lines.Length);
         return lines;
+    }
+
+    private static string[] Lines(params string[] args)
+    {
+        var run = SkyrampProcess.Run(args);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        return run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
     private static float PositionZ(string step) => float.Parse(step.Split(' ')[3], CultureInfo.InvariantCulture);

@@ -43,7 +43,7 @@ internal static partial class CarCatalogue
             Tumblehome: 0.18f),
         Wheels = new WheelLayout(1.30f, -1.25f, 0.81f, 0.33f, 0.22f, 0.30f),
         Livery = new Livery(Color.FromHex(0xF4F4F4), Color.FromHex(0x1C5FD0), LiveryStyle.SideStripe) { Number = 12, Lettering = "RALLY", Roof = Color.FromHex(0x1C5FD0) },
-        Feel = new CarFeel(1250f, DriveWheels.All) { Power = 0.82f, GripFront = 1.35f, GripRear = 1.3f, Drift = 0.25f, SlideGrip = 0.75f, Stability = 2.5f, Softness = 1.1f, MassHeightM = 0.3f },
+        Feel = new CarFeel(1250f, DriveWheels.All) { Power = 0.87f, GripFront = 1.05f, GripRear = 1.0f, Drift = 0.25f, SlideGrip = 0.75f, Stability = 2.5f, Softness = 1.1f, MassHeightM = 0.3f },
         Accessories = new[] { Accessory.RearWing, Accessory.RoofLamps, Accessory.MudFlaps },
         DefaultTire = 2,
     };
@@ -63,7 +63,7 @@ internal static partial class CarCatalogue
             Tumblehome: 0.12f),
         Wheels = new WheelLayout(1.25f, -1.20f, 0.90f, 0.40f, 0.32f, 0.40f),
         Livery = new Livery(Color.FromHex(0x9BD13B), Color.FromHex(0xF28C1E), LiveryStyle.Flames) { Number = 5 },
-        Feel = new CarFeel(1000f, DriveWheels.Rear) { Power = 1f, GripFront = 1.1f, GripRear = 1.05f, Drift = 0.35f, SlideGrip = 0.7f, Stability = 2f, Softness = 1.5f, MassHeightM = 0.4f },
+        Feel = new CarFeel(1000f, DriveWheels.Rear) { Power = 1f, GripFront = 1.1f, GripRear = 0.97f, Drift = 0.35f, SlideGrip = 0.7f, Stability = 2f, Softness = 1.5f, MassHeightM = 0.4f },
         Trim = Color.FromHex(0x3A3A3A),
         Accessories = new[] { Accessory.RollHoop, Accessory.Chassis },
         DefaultTire = 3,
@@ -85,7 +85,7 @@ internal static partial class CarCatalogue
             Tumblehome: 0.14f),
         Wheels = new WheelLayout(1.55f, -1.55f, 1.15f, 0.80f, 0.60f, 0.50f),
         Livery = new Livery(Color.FromHex(0x181818), Color.FromHex(0x49E03A), LiveryStyle.Flames) { Lettering = "CRUSHER" },
-        Feel = new CarFeel(2800f, DriveWheels.All) { Power = 0.45f, GripFront = 1.05f, GripRear = 1.05f, Drift = 0.5f, Stability = 3.5f, Softness = 1.25f, MassHeightM = 0.55f },
+        Feel = new CarFeel(2800f, DriveWheels.All) { Power = 0.49f, LowGears = 0.9f, GripFront = 1.05f, GripRear = 1.05f, Drift = 0.5f, Stability = 3.5f, Softness = 1.25f, MassHeightM = 0.55f },
         Accessories = new[] { Accessory.Chassis, Accessory.RoofLamps, Accessory.BullBar },
         DefaultTire = 3,
     };

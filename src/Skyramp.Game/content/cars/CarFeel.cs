@@ -11,6 +11,9 @@ internal sealed record CarFeel(float MassKg, DriveWheels Drive)
 {
     public float Power { get; init; } = 1f;
 
+    /// <summary>Scales all but the two top gears: below 1 they are taller, so the car leaves the line more gently without losing top speed.</summary>
+    public float LowGears { get; init; } = 1f;
+
     public float GripFront { get; init; } = 1.25f;
 
     public float GripRear { get; init; } = 1.2f;

@@ -42,6 +42,7 @@ internal static class CarTuning
             AntiRollNPerM = 0.35f * spring,
             TorqueCurve = Defaults.TorqueCurve.Select(p => p with { TorqueNm = p.TorqueNm * pull }).ToArray(),
             FinalDrive = Defaults.FinalDrive * wheelScale,
+            GearRatios = Defaults.GearRatios.Select((r, i) => i < Defaults.GearRatios.Count - 2 ? r * feel.LowGears : r).ToArray(),
             BrakeTorqueNm = Defaults.BrakeTorqueNm * (feel.MassKg / ReferenceMassKg) * wheelScale,
             HandbrakeTorqueNm = Defaults.HandbrakeTorqueNm * (feel.MassKg / ReferenceMassKg) * wheelScale,
             Drive = feel.Drive,
