@@ -18,6 +18,7 @@ public class EveryCarDrivesTests
     private const int FramesPerSecond = 50;
     private const float PastTheKickerZ = -830f + 60f;
     private const float MaxTiltDeg = 30f;
+    private const int SettleFrames = 25;
 
     public static TheoryData<int> Cars()
     {
@@ -32,9 +33,8 @@ public class EveryCarDrivesTests
 
     [Theory]
     [MemberData(nameof(Cars))]
-    public void FullThrottleDownTheStraightPullsOnFourWheelsUprightAndAsFastAsOnOpenGround(int car)
+    public void FullThrottleDownTheStraightPullsOnFourWheelsUprightAndAsFastAsOnOpenGroundUpToTheGlass(int car)
     {
-        var openGroundTop = TopSpeedOnOpenGround(car, seconds: 10f);
         using var rig = DriveAway(car);
         float atSix = 0f, top = 0f, tilt = 0f;
         int beforeGlass = 0, allDown = 0;
@@ -42,11 +42,11 @@ public class EveryCarDrivesTests
         {
             rig.Frames();
             var speed = rig.Kit.speed;
-            top = MathF.Max(top, speed);
             atSix = frame == 6 * FramesPerSecond ? speed : atSix;
             if (rig.Player.Transform.Position.Z < DriveLayout.GlassZ - 1f)
             {
                 beforeGlass++;
+                top = MathF.Max(top, speed);
                 allDown += rig.Kit.Wheels.All(w => w.isGrounded) ? 1 : 0;
             }
 
@@ -56,7 +56,10 @@ public class EveryCarDrivesTests
         Assert.True(atSix > 60f, $"{atSix:0} km/h at 6 s");
         Assert.True(allDown >= 0.95f * beforeGlass, $"four wheels down in {allDown} of {beforeGlass} steps before the glass");
         Assert.True(tilt < MaxTiltDeg, $"rolled or pitched {tilt:0} degrees");
-        Assert.True(top >= 0.9f * openGroundTop, $"{top:0} km/h down the road, {openGroundTop:0} km/h on open ground");
+
+        // The glass and the kicker slow any car down; up to the glass the road is as open as flat ground.
+        var openGroundTop = TopSpeedOnOpenGround(car, beforeGlass);
+        Assert.True(top >= 0.9f * openGroundTop, $"{top:0} km/h down the road to the glass, {openGroundTop:0} km/h on open ground in the same time");
     }
 
     [Theory]
@@ -75,7 +78,7 @@ public class EveryCarDrivesTests
     private static DrivingRig DriveAway(int car)
     {
         var rig = new DrivingRig(DriveScene.Name, sessionCar: car);
-        rig.Frames(25);
+        rig.Frames(SettleFrames);
         rig.Script.Hold(Key.W);
         return rig;
     }
@@ -83,33 +86,23 @@ public class EveryCarDrivesTests
     /// <summary>Roll or pitch, whichever is larger: how far the car's up has turned from the world's.</summary>
     private static float TiltDeg(Transform car) => MathF.Acos(Math.Clamp(car.Up.Y, -1f, 1f)) * Rotations.Rad2Deg;
 
-    /// <summary>The fastest the car goes in <paramref name="seconds"/> of full throttle from rest on endless flat ground.</summary>
-    private static float TopSpeedOnOpenGround(int car, float seconds)
+    /// <summary>The fastest the car goes on open flat ground, after the same settling as on the road, in <paramref name="frames"/> of full throttle.</summary>
+    private static float TopSpeedOnOpenGround(int car, int frames)
     {
-        var session = new GameSessionFixture();
-        var engine = session.Engine;
-        engine.Scenes.Register("Open ground", e =>
+        using var ground = new OpenGround(car);
+        for (var frame = 0; frame < SettleFrames; frame++)
         {
-            var floor = new SceneObject("Floor", e);
-            floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-            floor.AddBehaviour(new BoxCollider { Size = new Vector3(60f, 1f, 1000f) });
-            var made = e.Resources.Load(ResourcePaths.SmashCar(car))!;
-            made.GetBehaviour<Skyramp.Platform.Vehicle.VehicleController>()!.PlaceOnGround(new Vector3(0f, 0f, -450f), Quaternion.Identity);
-        });
-        engine.Scenes.Load("Open ground");
-        Config.Step = Config.stepInGame;
-        var player = Config.MyPlayer!;
-        player.InputBreak(0f);
-        player.InputMotor(1f);
-        var top = 0f;
-        for (var frame = 0; frame < seconds * FramesPerSecond; frame++)
-        {
-            engine.Tick(1f / FramesPerSecond);
-            top = MathF.Max(top, player.vehicleController!.speed);
+            ground.Frame();
         }
 
-        (engine.Physics as IDisposable)?.Dispose();
-        GameState.ResetAll();
+        ground.FullThrottle();
+        var top = 0f;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            ground.Frame();
+            top = MathF.Max(top, ground.Speed);
+        }
+
         return top;
     }
 }
