@@ -1,70 +1,107 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
+using Skyramp.Game.Core;
+using Skyramp.Game.Screens;
+using Skyramp.Platform.Storage;
+using Skyramp.Tests.Screens;
+using Skyramp.Tests.Serial;
 
 namespace Skyramp.Tests.Desktop;
 
-/// <summary>The real executable told to stop by a signal while it plays.</summary>
+/// <summary>The real executable in a window, told by a signal to stop while the player is in it.</summary>
+[Collection(SharedState.Name)]
 public class QuitSignalRunTests
 {
-    private const int SigHup = 1;
     private static readonly TimeSpan ReadyTimeout = TimeSpan.FromSeconds(60);
 
     [SkippableFact]
-    public void ClosingTheTerminalSavesAndQuitsCleanly()
+    public void ClosingTheTerminalSavesASettingThePlayerChanged()
     {
-        Skip.IfNot(OperatingSystem.IsLinux(), "reads the signal state from /proc");
+        Skip.If(OperatingSystem.IsWindows(), "there is no SIGHUP on Windows");
+        Skip.If(VirtualDisplay.ServerPath == null, "Xvfb is not installed (apt-get install xvfb): there is no window to click in");
+        Skip.If(ToolPath.Find("xdotool") == null, "xdotool is not installed (apt-get install xdotool): nothing can click the settings in the game's window");
+        var toggle = LeftHandToggleCentre();
         using var dataDir = new SkyrampProcess.DataDirectory();
         Directory.CreateDirectory(dataDir.Path);
-        var main = Path.Combine(dataDir.Path, "prefs.json");
+        var main = Path.Combine(dataDir.Path, PrefsStore.FileName);
+        File.WriteAllText(main, $$$"""{"version":1,"ints":{"{{{Keys.LeftHand.Name}}}":1},"floats":{},"strings":{}}""");
 
-        // A damaged main file and a good backup: the game plays on the backup's setting, which only
-        // reaches the main file when the store is flushed.
-        File.WriteAllText(main, "{\"version\":1,\"ints\":");
-        File.WriteAllText(Path.Combine(dataDir.Path, "prefs.json.bak"), "{\"version\":1,\"ints\":{\"lefthand\":0},\"floats\":{},\"strings\":{}}");
+        using var display = VirtualDisplay.Start($"{ScreensRig.Width}x{ScreensRig.Height}x24");
+        using var game = SkyrampProcess.Running.Start(
+            ["--developer", "--scene", HudPreviewScene.SettingsName, "--windowed", $"{ScreensRig.Width}x{ScreensRig.Height}"],
+            dataDir.Path,
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
 
-        using var game = SkyrampProcess.Running.Start(["--headless"], dataDir.Path);
-        WaitUntilCatching(game, SigHup);
-        Assert.False(LeftHand(main) == 0, "the setting should not be on disk before the game quits");
+        // The settings card writes the steering mode as it opens: from then on a click reaches it.
+        WaitUntil(game, () => Stored(main, Keys.Pad.Name) != null, "the settings card never opened");
+
+        // The switch saves at once. A folder where the store writes its temporary file fails that
+        // save, as a full disk would, so the new setting lives only in the game until it quits.
+        var blocker = Directory.CreateDirectory(AtomicFile.TempPathOf(main));
+        Click(display.Name, game.Id, toggle);
+        WaitUntil(game, () => game.Errors.Contains("Saved state cannot be written", StringComparison.Ordinal), $"the click at {toggle} on the switch never tried to save");
+        blocker.Delete();
+        Assert.True(Stored(main, Keys.LeftHand.Name) == 1, "the changed setting reached the file before the game was told to quit");
+
         SendHangUp(game.Id);
         var run = game.WaitForExit();
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        Assert.Equal(0, LeftHand(main));
+        Assert.Equal(0, Stored(main, Keys.LeftHand.Name));
+        Assert.Contains("Saved state is written to", run.Errors);
     }
 
-    /// <summary>Until the process has a handler for the signal (a signal before it would simply kill it).</summary>
-    private static void WaitUntilCatching(SkyrampProcess.Running game, int signal)
+    /// <summary>Where the left-hand switch lies on the settings card, from the game's own layout for this window size.</summary>
+    private static Vector2 LeftHandToggleCentre()
+    {
+        using var rig = new ScreensRig();
+        Config.Step = Config.stepInGame;
+        rig.Pause.askForPause();
+        rig.Pause.onClickSetting();
+        rig.Frames();
+        return rig.Pause.leftHandToggle!.UiRect.ScreenRect.Center;
+    }
+
+    private static void WaitUntil(SkyrampProcess.Running game, Func<bool> condition, string never)
     {
         var clock = Stopwatch.StartNew();
-        while (!Catches(game.Id, signal))
+        while (!condition())
         {
-            Assert.False(game.HasExited, "the game ended before it was told to");
-            Assert.True(clock.Elapsed < ReadyTimeout, "the game never got ready for the signal");
+            Assert.False(game.HasExited, $"the game ended before it was told to: {game.Errors}");
+            Assert.True(clock.Elapsed < ReadyTimeout, $"{never}: {game.Errors}");
             Thread.Sleep(20);
         }
     }
 
-    private static bool Catches(int pid, int signal)
+    /// <summary>Presses and releases the left button over the point, held for a few frames so the game sees both.</summary>
+    private static void Click(string display, int pid, Vector2 point)
     {
-        try
-        {
-            var line = File.ReadLines($"/proc/{pid}/status").FirstOrDefault(l => l.StartsWith("SigCgt:", StringComparison.Ordinal));
-            return line != null && (ulong.Parse(line["SigCgt:".Length..].Trim(), NumberStyles.HexNumber, CultureInfo.InvariantCulture) & (1UL << (signal - 1))) != 0;
-        }
-        catch (IOException)
-        {
-            return false;
-        }
+        var window = Xdotool(display, "search", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture)).Split('\n')[0];
+        var (x, y) = (((int)MathF.Round(point.X)).ToString(CultureInfo.InvariantCulture), ((int)MathF.Round(point.Y)).ToString(CultureInfo.InvariantCulture));
+        Xdotool(display, "mousemove", "--window", window, x, y, "sleep", "0.1", "mousedown", "1", "sleep", "0.2", "mouseup", "1");
     }
 
-    /// <summary>The stored "lefthand" int, or null when the main file is missing, damaged or without it.</summary>
-    private static int? LeftHand(string path)
+    private static string Xdotool(string display, params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.Environment["DISPLAY"] = display;
+        using var xdotool = Process.Start(start)!;
+        var output = xdotool.StandardOutput.ReadToEnd();
+        var errors = xdotool.StandardError.ReadToEnd();
+        xdotool.WaitForExit();
+        Assert.True(xdotool.ExitCode == 0, $"xdotool {string.Join(' ', args)}: exit {xdotool.ExitCode} {errors}");
+        return output.Trim();
+    }
+
+    /// <summary>The stored int, or null when the main file is missing, damaged or without it.</summary>
+    private static int? Stored(string path, string key)
     {
         try
         {
             using var json = JsonDocument.Parse(File.ReadAllBytes(path));
-            return json.RootElement.GetProperty("ints").TryGetProperty("lefthand", out var value) ? value.GetInt32() : null;
+            return json.RootElement.GetProperty("ints").TryGetProperty(key, out var value) ? value.GetInt32() : null;
         }
         catch (Exception e) when (e is IOException or JsonException or KeyNotFoundException or InvalidOperationException)
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Skyramp.Tests.Desktop;
 
@@ -71,7 +72,7 @@ internal static class SkyrampProcess
     {
         private readonly Process _process;
         private readonly Task<string> _output;
-        private readonly Task<string> _errors;
+        private readonly StringBuilder _errors = new();
         private readonly string[] _args;
 
         private Running(Process process, string[] args)
@@ -79,12 +80,36 @@ internal static class SkyrampProcess
             _process = process;
             _args = args;
             _output = process.StandardOutput.ReadToEndAsync();
-            _errors = process.StandardError.ReadToEndAsync();
+
+            // Read line by line so a test can wait for what the game reports while it runs.
+            process.ErrorDataReceived += (_, line) =>
+            {
+                if (line.Data != null)
+                {
+                    lock (_errors)
+                    {
+                        _errors.AppendLine(line.Data);
+                    }
+                }
+            };
+            process.BeginErrorReadLine();
         }
 
         public int Id => _process.Id;
 
         public bool HasExited => _process.HasExited;
+
+        /// <summary>Standard error so far.</summary>
+        public string Errors
+        {
+            get
+            {
+                lock (_errors)
+                {
+                    return _errors.ToString();
+                }
+            }
+        }
 
         public static Running Start(string[] args, string dataDir, IReadOnlyDictionary<string, string?>? environment = null)
         {
@@ -123,8 +148,9 @@ internal static class SkyrampProcess
                 throw new TimeoutException($"skyramp {string.Join(' ', _args)} ran longer than {Timeout.TotalSeconds} s");
             }
 
+            // Without a timeout this also waits until standard error has been read to its end.
             _process.WaitForExit();
-            return new Result(_process.ExitCode, _output.Result, _errors.Result);
+            return new Result(_process.ExitCode, _output.Result, Errors);
         }
 
         public void Dispose()

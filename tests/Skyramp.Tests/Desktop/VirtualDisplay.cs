@@ -22,11 +22,7 @@ internal sealed class VirtualDisplay : IDisposable
     public string Name { get; }
 
     /// <summary>Xvfb's full path from PATH, or null when it is not installed.</summary>
-    public static string? ServerPath =>
-        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, "Xvfb"))
-            .FirstOrDefault(File.Exists);
+    public static string? ServerPath => ToolPath.Find("Xvfb");
 
     public static VirtualDisplay Start(string screen)
     {

@@ -14,19 +14,22 @@ namespace Skyramp.Tests.Screens;
 
 /// <summary>
 /// A fresh game session with a level's screens built into a scene, the shared click sound made, a
-/// 1280 × 720 window and scripted input whose UI events run right after it is read, as the window
-/// does. Frames are 0.02 s of real time. Whatever <paramref name="scene"/> adds is built before the screens.
+/// <see cref="Width"/> × <see cref="Height"/> window and scripted input whose UI events run right
+/// after it is read, as the window does. Frames are 0.02 s of real time. Whatever
+/// <paramref name="scene"/> adds is built before the screens.
 /// </summary>
 internal sealed class ScreensRig : IDisposable
 {
     public const float FrameTime = 0.02f;
     public const string SceneName = "Screens rig";
+    public const int Width = 1280;
+    public const int Height = 720;
 
     public ScreensRig(Action<Engine>? scene = null, PrefsStore? store = null)
     {
         GameState.ResetAll();
-        Screen.Width = 1280;
-        Screen.Height = 720;
+        Screen.Width = Width;
+        Screen.Height = Height;
         PrefsStore.Current = store ?? PrefsStore.InMemory();
         Engine = new Engine();
         GameSession.Begin(Engine);
