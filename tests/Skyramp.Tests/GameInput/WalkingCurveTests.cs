@@ -8,6 +8,7 @@ namespace Skyramp.Tests.GameInput;
 /// TURN_ATTENUATION, walks at that vector's length capped at 0.75, and no faster than
 /// SPEED_ATTENUATION_TURN allows at its current turn from the camera.
 /// </summary>
+[Collection(SharedState.Name)]
 public class WalkingCurveTests
 {
     private const float FullWalk = 0.75f;
