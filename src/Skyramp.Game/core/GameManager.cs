@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyramp.Platform.App;
+using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Scene;
 
 namespace Skyramp.Game.Core;
@@ -14,11 +15,11 @@ public sealed class GameManager : Singleton<GameManager>
 
     public int maxLevelGT;
 
-    /// <summary>One entry per car of the garage.</summary>
-    public List<SceneObject> listCarMenu = new();
+    /// <summary>One entry per car of the garage; left empty, it is made from the session's catalogue.</summary>
+    public List<MenuEntry> listCarMenu = new();
 
-    /// <summary>One entry per character; character numbers are clamped to it.</summary>
-    public List<SceneObject> listCharacterMenu = new();
+    /// <summary>One entry per character, made like the cars'; character numbers are clamped to it.</summary>
+    public List<MenuEntry> listCharacterMenu = new();
 
     /// <summary>Price of each character in "Coin".</summary>
     public List<int> listPrinceCharacter = new();
@@ -59,6 +60,12 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void LoadScene(string name) => Engine.Scenes.Load(name);
 
+    /// <summary>A saved or asked character number brought into the menu's range.</summary>
+    public int ClampCharacterNumber(int number) => ClampToMenu(number, maxCharacter, "character");
+
+    /// <summary>A saved or asked car number brought into the menu's range.</summary>
+    public int ClampCarNumber(int number) => ClampToMenu(number, maxCar, "car");
+
     public void LogEventAnalytics(string name)
     {
         if (analyticsIsReady)
@@ -87,6 +94,8 @@ public sealed class GameManager : Singleton<GameManager>
     {
         Application.TargetFrameRate = StartUp.GameFrameRate;
         SceneObject.MarkKeepAcrossLoads();
+        FillFromCatalogue(listCarMenu, MenuCatalogue.Cars);
+        FillFromCatalogue(listCharacterMenu, MenuCatalogue.Characters);
         maxCharacter = listCharacterMenu.Count;
         maxCar = listCarMenu.Count;
     }
@@ -100,4 +109,30 @@ public sealed class GameManager : Singleton<GameManager>
     }
 
     protected override void OnAppQuit() => SaveTimePlay();
+
+    // A boot scene may list its own entries; otherwise the menus offer what the content has.
+    private static void FillFromCatalogue(List<MenuEntry> menu, IReadOnlyList<MenuEntry> catalogue)
+    {
+        if (menu.Count == 0)
+        {
+            menu.AddRange(catalogue);
+        }
+    }
+
+    private static int ClampToMenu(int number, int count, string what)
+    {
+        if (count == 0)
+        {
+            Log.Error($"There is no {what} to choose from; using {what} 0.");
+            return 0;
+        }
+
+        var clamped = Math.Clamp(number, 0, count - 1);
+        if (clamped != number)
+        {
+            Log.Warning($"No {what} number {number}: there are {count}; using {clamped}.");
+        }
+
+        return clamped;
+    }
 }

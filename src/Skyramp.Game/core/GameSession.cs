@@ -1,4 +1,6 @@
 using Skyramp.Game.Content;
+using Skyramp.Game.Content.Cars;
+using Skyramp.Game.Content.Characters;
 using Skyramp.Platform.Audio;
 using Skyramp.Platform.Scene;
 
@@ -17,5 +19,6 @@ public static class GameSession
         AudioSystem.Attach(engine);
         CoreResources.Register(engine);
         GameContent.Register(engine);
+        MenuCatalogue.Fill(CarResources.MenuEntries, CharacterCatalogue.MenuEntries);
     }
 }

@@ -8,4 +8,7 @@ public static class ResourcePaths
 
     /// <summary>Car <paramref name="number"/> (0-based), with its controller.</summary>
     public static string SmashCar(int number) => "car/SmashCar" + number;
+
+    /// <summary>Walking character <paramref name="number"/> (0-based).</summary>
+    public static string Character(int number) => "character/Character" + number;
 }

@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Skyramp.Game.Input;
 
 /// <summary>
-/// How strongly a control answers: a piecewise-linear map from an input magnitude in [0, 1] to an
-/// output in [0, 1]. Signed inputs are shaped by magnitude and keep their sign.
+/// How strongly a control answers: a piecewise-linear map from an input magnitude in [0, domain]
+/// to an output in [0, 1]. The domain is 1 for stick and tilt deflections; a curve read at an
+/// angle in degrees says so with <see cref="Over"/>. Signed inputs are shaped by magnitude and
+/// keep their sign.
 /// </summary>
 public sealed class ResponseCurve
 {
@@ -12,7 +14,17 @@ public sealed class ResponseCurve
 
     /// <param name="points">At least two, x strictly increasing, every coordinate in [0, 1].</param>
     public ResponseCurve(params Vector2[] points)
+        : this(1f, points)
     {
+    }
+
+    private ResponseCurve(float domain, Vector2[] points)
+    {
+        if (!(domain > 0f) || float.IsInfinity(domain))
+        {
+            throw new ArgumentException($"A response curve's domain must be a positive number, not {domain}.", nameof(domain));
+        }
+
         if (points.Length < 2)
         {
             throw new ArgumentException("A response curve needs at least two points.", nameof(points));
@@ -20,9 +32,9 @@ public sealed class ResponseCurve
 
         for (var i = 0; i < points.Length; i++)
         {
-            if (!InUnitRange(points[i].X) || !InUnitRange(points[i].Y))
+            if (!InRange(points[i].X, domain) || !InRange(points[i].Y, 1f))
             {
-                throw new ArgumentException($"Response curve point {points[i]} lies outside [0, 1].", nameof(points));
+                throw new ArgumentException($"Response curve point {points[i]} lies outside [0, {domain}] × [0, 1].", nameof(points));
             }
 
             if (i > 0 && points[i].X <= points[i - 1].X)
@@ -38,6 +50,9 @@ public sealed class ResponseCurve
     public static ResponseCurve Identity { get; } = new(Vector2.Zero, Vector2.One);
 
     public IReadOnlyList<Vector2> Points => _points;
+
+    /// <summary>A curve over inputs in [0, <paramref name="domain"/>], such as an angle in degrees.</summary>
+    public static ResponseCurve Over(float domain, params Vector2[] points) => new(domain, points);
 
     /// <summary>The output for a magnitude; beyond the first and last points the curve stays flat.</summary>
     public float Evaluate(float magnitude)
@@ -63,5 +78,5 @@ public sealed class ResponseCurve
     /// <summary>Shapes |value| and puts the sign back.</summary>
     public float EvaluateSigned(float value) => value < 0f ? -Evaluate(-value) : Evaluate(value);
 
-    private static bool InUnitRange(float v) => v is >= 0f and <= 1f;
+    private static bool InRange(float v, float end) => v >= 0f && v <= end;
 }

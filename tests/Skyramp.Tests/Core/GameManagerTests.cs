@@ -1,5 +1,6 @@
 using Skyramp.Game.Core;
 using Skyramp.Platform.App;
+using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Storage;
 
@@ -63,11 +64,11 @@ public class GameManagerTests : HostStateTest
         var session = new GameSessionFixture();
         session.Engine.Scenes.Register("Boot", e =>
         {
-            var lists = new SceneObject("Catalogue", e);
+            var entry = new MenuEntry("Stand-in", "car/SmashCar0");
             new SceneObject("GameManager", e).AddBehaviour(new GameManager
             {
-                listCarMenu = { lists, lists, lists },
-                listCharacterMenu = { lists, lists },
+                listCarMenu = { entry, entry, entry },
+                listCharacterMenu = { entry, entry },
             });
         });
         session.AddScene("Menu");
@@ -82,6 +83,56 @@ public class GameManagerTests : HostStateTest
         Assert.False(manager.SceneObject.IsDestroyed);
         Assert.Equal((3, 2), (manager.maxCar, manager.maxCharacter));
         Assert.Null(session.Engine.Find("GameManager (Singleton)"));
+    }
+
+    [Fact]
+    public void ASessionsMenusOfferEveryCarAndCharacterOfItsContent()
+    {
+        var session = new GameSessionFixture();
+
+        var manager = GameManager.Instance;
+
+        Assert.Equal((14, 6), (manager.maxCar, manager.maxCharacter));
+        Assert.Equal(new MenuEntry("Hatchback", "car/SmashCar0"), manager.listCarMenu[0]);
+        Assert.Equal(Enumerable.Range(0, 14).Select(i => "car/SmashCar" + i), manager.listCarMenu.Select(c => c.ResourcePath));
+        Assert.All(manager.listCarMenu, car => Assert.True(session.Engine.Resources.Exists(car.ResourcePath), car.ResourcePath));
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => "character/Character" + i), manager.listCharacterMenu.Select(c => c.ResourcePath));
+        Assert.Equal(6, manager.listCharacterMenu.Select(c => c.Name).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(2, 2, 13, 13)]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(6, 5, 14, 13)]
+    [InlineData(-3, 0, -1, 0)]
+    [InlineData(99, 5, 99, 13)]
+    public void CarAndCharacterNumbersAreClampedToTheMenusWithALineForEachOneOutOfRange(int character, int clampedCharacter, int car, int clampedCar)
+    {
+        new GameSessionFixture();
+        var manager = GameManager.Instance;
+        using var log = Log.Capture();
+
+        Assert.Equal(clampedCharacter, manager.ClampCharacterNumber(character));
+        Assert.Equal(clampedCar, manager.ClampCarNumber(car));
+
+        Assert.Equal((clampedCharacter != character ? 1 : 0) + (clampedCar != car ? 1 : 0), log.Count(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void AfterTheOneResetAManagerMadeBeforeAnySessionHasEmptyMenusAndFallsBackToNumberZero()
+    {
+        new GameSessionFixture();
+        GameState.ResetAll();
+        _ = new Engine();
+        using var log = Log.Capture();
+
+        var manager = GameManager.Instance;
+
+        Assert.Empty(manager.listCarMenu);
+        Assert.Empty(manager.listCharacterMenu);
+        Assert.Equal(0, manager.ClampCharacterNumber(3));
+        Assert.Equal(0, manager.ClampCarNumber(0));
+        Assert.Equal(2, log.Count(LogLevel.Error));
     }
 
     [Fact]

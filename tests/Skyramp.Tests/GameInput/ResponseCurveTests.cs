@@ -36,6 +36,18 @@ public class ResponseCurveTests
         Assert.Equal(0.5f, deadZone.Evaluate(0.6f), 5);
     }
 
+    [Fact]
+    public void ACurveOverDegreesIsDrawnAcrossItsDomain()
+    {
+        var byAngle = ResponseCurve.Over(160f, new Vector2(0f, 1f), new Vector2(160f, 0.2f));
+
+        Assert.Equal(0.6f, byAngle.Evaluate(80f), 5);
+        Assert.Equal(0.2f, byAngle.Evaluate(170f), 5);
+        Assert.Throws<ArgumentException>(() => ResponseCurve.Over(160f, Vector2.Zero, new Vector2(180f, 1f)));
+        Assert.Throws<ArgumentException>(() => ResponseCurve.Over(0f, Vector2.Zero, new Vector2(0f, 1f)));
+        Assert.Throws<ArgumentException>(() => ResponseCurve.Over(float.NaN, Vector2.Zero, Vector2.One));
+    }
+
     [Theory]
     [InlineData(new[] { 0.5f, 0.5f })]
     [InlineData(new[] { 0f, 0f, 0.6f, 0.5f, 0.4f, 1f })]

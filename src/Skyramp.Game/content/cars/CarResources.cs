@@ -10,6 +10,8 @@ public static class CarResources
 
     public static int TireCount => TireCatalogue.Models.Count;
 
+    public static IEnumerable<MenuEntry> MenuEntries => CarCatalogue.Models.Select((model, i) => new MenuEntry(model.Name, ResourcePaths.SmashCar(i)));
+
     /// <summary>The resource path of tyre <paramref name="number"/> (0-based), as the kit's tyre swap loads it (<see cref="CarKit"/>).</summary>
     public static string TirePath(int number) => "tire/Tire" + number;
 
