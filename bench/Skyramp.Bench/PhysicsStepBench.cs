@@ -8,7 +8,9 @@ namespace Skyramp.Bench;
 
 /// <summary>
 /// One physics step of a driving scene: a 4,000-triangle static ramp, 20 static boxes, and a
-/// 1,500 kg car-sized box driven at 50 m/s that casts four rays down each step (wheels stand-in).
+/// 1,500 kg car-sized box driven at 50 m/s that casts four rays down each step (wheels stand-in);
+/// with <see cref="Ragdoll"/>, also a ragdoll-sized chain of cone-twist joints tumbling down a ramp
+/// beside the road, so the two rows give what the ragdoll adds to the step.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -21,6 +23,9 @@ public class PhysicsStepBench
     private const int Rows = 100;
 
     private Engine _engine = null!;
+
+    [Params(false, true)]
+    public bool Ragdoll { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -44,6 +49,7 @@ public class PhysicsStepBench
         car.AddBehaviour(new RigidBody { Mass = 1500f, NeverSleep = true, Velocity = new Vector3(0f, 0f, Driver.Speed) });
         car.AddBehaviour(new BoxCollider { Size = new Vector3(1.8f, 1.2f, 4.2f) });
         var driver = car.AddBehaviour(new Driver());
+        var chain = Ragdoll ? RagdollChain.Build(_engine) : null;
 
         // Settle the car on the ramp and warm everything up outside the measurement.
         for (var i = 0; i < 100; i++)
@@ -54,6 +60,11 @@ public class PhysicsStepBench
         if (driver.Grounded < 4)
         {
             throw new InvalidOperationException($"The car should drive on the ramp with all four rays down, but {driver.Grounded} hit.");
+        }
+
+        if (chain is { IsTumbling: false })
+        {
+            throw new InvalidOperationException("The ragdoll chain should be tumbling down its ramp, but it lies still.");
         }
     }
 

@@ -1,43 +1,25 @@
 using System.Numerics;
 using Jitter2.Dynamics.Constraints;
-using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Mathx;
-using Skyramp.Platform.Scene;
+using JitterBody = Jitter2.Dynamics.RigidBody;
 using JitterHinge = Jitter2.Dynamics.Constraints.HingeJoint;
+using JitterJoint = Jitter2.Dynamics.Constraints.Joint;
 using JitterWorld = Jitter2.World;
 
 namespace Skyramp.Platform.Physics;
 
 /// <summary>
-/// Hinges the object's rigid body to <see cref="ConnectedBody"/>, or to the world when that is
-/// null: a door, a barrier arm, a wheel. The joint is made at the first physics step after both
-/// bodies exist, from the poses they have then; <see cref="Angle"/> counts from there.
+/// Hinges the object's rigid body to what it is joined to: a door, a barrier arm, a wheel.
+/// <see cref="Angle"/> counts from the pose the hinge was built in.
 /// </summary>
-public sealed class HingeJoint : Behaviour
+public sealed class HingeJoint : Joint
 {
     private JitterHinge? _joint;
-    private RigidBody? _builtFor;
-    private RigidBody? _connectedBody;
-    private Vector3 _anchor;
     private Vector3 _axis = Vector3.UnitX;
     private bool _useLimits;
     private JointLimits _limits = new(-45f, 45f);
     private bool _useMotor;
     private JointMotor _motor;
-    private bool _warnedNoBody;
-
-    public RigidBody? ConnectedBody
-    {
-        get => _connectedBody;
-        set => Remake(ref _connectedBody, value);
-    }
-
-    /// <summary>The pivot, in the object's own space.</summary>
-    public Vector3 Anchor
-    {
-        get => _anchor;
-        set => Remake(ref _anchor, value);
-    }
 
     /// <summary>The axis turned about, in the object's own space.</summary>
     public Vector3 Axis
@@ -61,7 +43,7 @@ public sealed class HingeJoint : Behaviour
             _limits = value;
             if (_joint != null && _useLimits)
             {
-                _joint.HingeAngle.Limit = ToAngularLimit(value);
+                _joint.HingeAngle.Limit = value.ToAngularLimit();
             }
         }
     }
@@ -85,72 +67,21 @@ public sealed class HingeJoint : Behaviour
     /// <summary>How far the body has turned about the axis relative to what it is hinged to, in degrees.</summary>
     public float Angle => _joint?.HingeAngle.Angle.Degree ?? 0f;
 
-    public bool IsBroken { get; private set; }
-
-    internal PhysicsWorld? World { get; set; }
-
-    /// <summary>Lets the bodies go for good.</summary>
-    public void Break()
+    protected override JitterJoint Build(JitterWorld world, JitterBody connected, JitterBody own, Vector3 center)
     {
-        Drop();
-        IsBroken = true;
-    }
-
-    internal bool Uses(RigidBody rigidBody) => _builtFor == rigidBody || _connectedBody == rigidBody;
-
-    internal void TryBuild(JitterWorld world)
-    {
-        if (_joint != null || IsBroken)
-        {
-            return;
-        }
-
-        var own = SceneObject.GetBehaviour<RigidBody>();
-        if (own?.Body == null)
-        {
-            if (own == null && !_warnedNoBody)
-            {
-                _warnedNoBody = true;
-                Log.Warning($"HingeJoint on '{Name}' needs a RigidBody on the same object; it holds nothing.");
-            }
-
-            return;
-        }
-
-        if (_connectedBody != null && _connectedBody.Body == null)
-        {
-            return;
-        }
-
-        var center = Transform.TransformPoint(_anchor);
         var axis = Vector3.Normalize(Transform.TransformDirection(_axis));
-        var limit = _useLimits ? ToAngularLimit(_limits) : AngularLimit.Full;
-        var other = _connectedBody?.Body?.Jitter ?? world.NullBody;
-        _joint = new JitterHinge(world, other, own.Body.Jitter, center, axis, limit, _useMotor ? JointDrive.Motor : JointDrive.None);
-        _builtFor = own;
+        var limit = _useLimits ? _limits.ToAngularLimit() : AngularLimit.Full;
+        _joint = new JitterHinge(world, connected, own, center, axis, limit, _useMotor ? JointDrive.Motor : JointDrive.None);
         ApplyMotor();
+        return _joint;
     }
 
-    /// <summary>Takes the joint out of the world; it is made again at the next step unless broken.</summary>
-    internal void Drop()
-    {
-        _joint?.Remove();
-        Forget();
-    }
+    // Jitter's hinge angle solves on quaternion terms, whose impulse reads twice the torque it
+    // carries (measured against a known load); the cone and twist limits read true.
+    protected override (float Linear, float Angular) Impulses() =>
+        _joint == null ? (0f, 0f) : (((Vector3)_joint.BallSocket.Impulse).Length(), 0.5f * ((Vector3)_joint.HingeAngle.Impulse).Length());
 
-    /// <summary>The Jitter world is gone already.</summary>
-    internal void Forget()
-    {
-        _joint = null;
-        _builtFor = null;
-    }
-
-    protected internal override void OnEnable() => PhysicsWorld.Of(Engine).AddJoint(this);
-
-    protected internal override void OnDisable() => World?.RemoveJoint(this);
-
-    private static AngularLimit ToAngularLimit(JointLimits limits) =>
-        AngularLimit.FromDegree(Math.Min(limits.Min, limits.Max), Math.Max(limits.Min, limits.Max));
+    protected override void Forgotten() => _joint = null;
 
     private void ApplyMotor()
     {
@@ -159,16 +90,5 @@ public sealed class HingeJoint : Behaviour
             motor.TargetVelocity = _motor.TargetVelocity * Rotations.Deg2Rad;
             motor.MaximumTorque = Math.Max(0f, _motor.MaxTorque);
         }
-    }
-
-    private void Remake<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-        {
-            return;
-        }
-
-        field = value;
-        Drop();
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> _colliders = new();
     private readonly List<RigidBody> _rigidBodies = new();
-    private readonly List<HingeJoint> _joints = new();
+    private readonly List<Joint> _joints = new();
     private int _nextColliderId = 1;
 
     internal void AddCollider(Collider collider)
@@ -92,7 +92,7 @@ public sealed partial class PhysicsWorld
         rigidBody.World = null;
     }
 
-    internal void AddJoint(HingeJoint joint)
+    internal void AddJoint(Joint joint)
     {
         if (joint.World == this || _disposed)
         {
@@ -103,7 +103,7 @@ public sealed partial class PhysicsWorld
         _joints.Add(joint);
     }
 
-    internal void RemoveJoint(HingeJoint joint)
+    internal void RemoveJoint(Joint joint)
     {
         if (joint.World != this)
         {
@@ -184,7 +184,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Lets go of everything registered (without events) and returns it, for a move to a fresh world.</summary>
-    private (RigidBody[] RigidBodies, Collider[] Colliders, HingeJoint[] Joints) DetachAll()
+    private (RigidBody[] RigidBodies, Collider[] Colliders, Joint[] Joints) DetachAll()
     {
         var detached = (_rigidBodies.ToArray(), _colliders.ToArray(), _joints.ToArray());
         foreach (var joint in _joints)

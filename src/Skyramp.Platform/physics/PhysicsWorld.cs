@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld : IPhysicsWorld, IDisposable
     private readonly TriggerTracker _triggers = new();
     private readonly ContactTracker _contacts = new();
     private readonly KinematicTriggerCheck _kinematicTriggers = new();
+    private readonly List<Joint> _brokenJoints = new();
     private readonly Func<Collider, RigidBody?> _findOwner;
     private readonly Func<ColliderPair, bool> _couldTest;
     private int _layersVersion;
@@ -85,6 +86,7 @@ public sealed partial class PhysicsWorld : IPhysicsWorld, IDisposable
         SyncBodies(step);
         BuildJoints();
         _jitter.Step(step, multiThread: false);
+        CheckJointLoads(step / _jitter.SubstepCount);
         foreach (var body in _bodies)
         {
             body.AfterStep();
@@ -104,6 +106,12 @@ public sealed partial class PhysicsWorld : IPhysicsWorld, IDisposable
 
         _triggers.Deliver(_engine);
         _contacts.Deliver(_engine);
+        foreach (var joint in _brokenJoints)
+        {
+            _engine.SendJointBreak(joint.SceneObject, joint);
+        }
+
+        _brokenJoints.Clear();
     }
 
     /// <summary>Frees the Jitter world; its bodies leave it without any exit or contact events.</summary>
@@ -175,6 +183,18 @@ public sealed partial class PhysicsWorld : IPhysicsWorld, IDisposable
         foreach (var joint in _joints)
         {
             joint.TryBuild(_jitter);
+        }
+    }
+
+    /// <summary>Breaks the joints that carried too much; their objects hear it at delivery, in the order the joints joined the world.</summary>
+    private void CheckJointLoads(float substep)
+    {
+        foreach (var joint in _joints)
+        {
+            if (joint.CheckLoad(substep))
+            {
+                _brokenJoints.Add(joint);
+            }
         }
     }
 

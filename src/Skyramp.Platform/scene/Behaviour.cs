@@ -136,6 +136,11 @@ public abstract class Behaviour
     {
     }
 
+    /// <summary>A joint on this object carried more than it may and broke, in the physics step just taken.</summary>
+    protected internal virtual void OnJointBreak(Joint joint)
+    {
+    }
+
     /// <summary>The app went to the background (true) or came back (false).</summary>
     protected internal virtual void OnAppPause(bool paused)
     {

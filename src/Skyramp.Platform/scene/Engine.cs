@@ -235,6 +235,9 @@ public sealed partial class Engine
     public void SendContact(SceneObject target, Collision collision) =>
         SendTo(target, collision, static (b, c) => b.OnContact(c), "OnContact");
 
+    public void SendJointBreak(SceneObject target, Joint joint) =>
+        SendTo(target, joint, static (b, j) => b.OnJointBreak(j), "OnJointBreak");
+
     internal void Register(SceneObject sceneObject) => _objects.Add(sceneObject);
 
     internal int DispatchListSize(Moment moment) => _lists[(int)moment].Settle().Count;
