@@ -157,6 +157,14 @@ public sealed class Transform
         Rotation = rotation;
     }
 
+    /// <summary>Sets both local parts with one change, as an animator posing a bone does every frame.</summary>
+    public void SetLocalPose(Vector3 localPosition, Quaternion localRotation)
+    {
+        _localPosition = localPosition;
+        _localRotation = Quaternion.Normalize(localRotation);
+        Touch();
+    }
+
     public void Translate(Vector3 worldOffset) => Position += worldOffset;
 
     /// <summary>Turns about a local axis (the object's own frame), in degrees.</summary>

@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Skyramp.Platform.Animation;
+
+/// <summary>
+/// The keyframes of one bone, found by name under the animator. A rotation-only track leaves the
+/// bone where the skeleton put it, so limbs can be keyed without knowing their lengths.
+/// </summary>
+public sealed class BoneTrack
+{
+    private readonly BoneKey[] _keys;
+
+    private BoneTrack(string bone, BoneKey[] keys, bool movesPosition)
+    {
+        if (keys.Length == 0)
+        {
+            throw new ArgumentException($"The track of bone '{bone}' has no keys.", nameof(keys));
+        }
+
+        Bone = bone;
+        _keys = keys.OrderBy(k => k.Time).ToArray();
+        MovesPosition = movesPosition;
+    }
+
+    public string Bone { get; }
+
+    public bool MovesPosition { get; }
+
+    public float LastTime => _keys[^1].Time;
+
+    public static BoneTrack Poses(string bone, params BoneKey[] keys) => new(bone, keys, movesPosition: true);
+
+    public static BoneTrack Rotations(string bone, params (float Time, Quaternion Rotation)[] keys) =>
+        new(bone, keys.Select(k => new BoneKey(k.Time, Vector3.Zero, k.Rotation)).ToArray(), movesPosition: false);
+
+    /// <summary>The pose at <paramref name="time"/>, held at the first and last keys outside them.</summary>
+    public BoneKey Sample(float time)
+    {
+        var keys = _keys;
+        if (time <= keys[0].Time)
+        {
+            return keys[0];
+        }
+
+        for (var i = 1; i < keys.Length; i++)
+        {
+            if (time <= keys[i].Time)
+            {
+                var a = keys[i - 1];
+                var b = keys[i];
+                var t = (time - a.Time) / (b.Time - a.Time);
+                return new BoneKey(time, Vector3.Lerp(a.Position, b.Position, t), Quaternion.Slerp(a.Rotation, b.Rotation, t));
+            }
+        }
+
+        return keys[^1];
+    }
+}

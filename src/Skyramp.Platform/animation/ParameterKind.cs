@@ -1,0 +1,10 @@
+namespace Skyramp.Platform.Animation;
+
+public enum ParameterKind
+{
+    Float,
+    Bool,
+
+    /// <summary>A bool that stays set until a transition that tests it is taken.</summary>
+    Trigger,
+}
