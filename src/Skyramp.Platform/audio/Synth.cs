@@ -11,14 +11,23 @@ public static class Synth
     /// <summary>A tone gliding from one pitch to another, evenly in octaves over its length.</summary>
     public static SynthLayer Sweep(Waveform wave, float fromHz, float toHz, float seconds)
     {
-        var samples = new float[Frames(seconds)];
         var from = Math.Max(fromHz, 0.01f);
         var ratio = Math.Max(toHz, 0.01f) / (double)from;
+        var last = Math.Max(1, Frames(seconds) - 1) / (double)AudioSystem.SampleRate;
+        return Glide(wave, t => from * Math.Pow(ratio, Math.Min(t / last, 1.0)), seconds);
+    }
+
+    /// <summary>
+    /// A tone whose pitch follows <paramref name="hzAt"/> (hertz at a time in seconds), for a voice's
+    /// falling pitch and vibrato; the phase runs on smoothly however the pitch moves.
+    /// </summary>
+    public static SynthLayer Glide(Waveform wave, Func<double, double> hzAt, float seconds)
+    {
+        var samples = new float[Frames(seconds)];
         var phase = 0.0;
         for (var i = 0; i < samples.Length; i++)
         {
-            var progress = samples.Length > 1 ? (double)i / (samples.Length - 1) : 0.0;
-            var step = from * Math.Pow(ratio, progress) / AudioSystem.SampleRate;
+            var step = Math.Max(hzAt((double)i / AudioSystem.SampleRate), 0.01) / AudioSystem.SampleRate;
             samples[i] = Oscillator.Sample(wave, phase, step);
             phase += step;
             phase -= Math.Floor(phase);

@@ -40,6 +40,24 @@ public sealed class SynthLayer
     /// <summary>This layer with <paramref name="other"/> added from <paramref name="atSeconds"/> on; as long as both need.</summary>
     public SynthLayer Add(SynthLayer other, float atSeconds = 0f) => AddAtFrame(other, Synth.Frames(atSeconds));
 
+    /// <summary>
+    /// A loop that repeats without a click: the last <paramref name="crossfadeSeconds"/> fade into the
+    /// start, so the loop is that much shorter and its end runs on into its first frame. Anything
+    /// periodic in the shorter length (whole cycles) stays in step across the fold.
+    /// </summary>
+    public SynthLayer Looped(float crossfadeSeconds)
+    {
+        var fold = Math.Min(Synth.Frames(crossfadeSeconds), _samples.Length / 2);
+        var loop = _samples[..(_samples.Length - fold)];
+        for (var i = 0; i < fold; i++)
+        {
+            var into = (float)i / fold;
+            loop[i] = (_samples[i] * into) + (_samples[loop.Length + i] * (1f - into));
+        }
+
+        return new SynthLayer(loop);
+    }
+
     /// <summary>A 44.1 kHz mono clip; anything beyond full scale is clamped.</summary>
     public AudioClip ToClip(string name) => AudioClip.FromSamples(name, _samples);
 

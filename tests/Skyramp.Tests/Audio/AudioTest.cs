@@ -68,6 +68,18 @@ public abstract class AudioTest : IDisposable
         return peak;
     }
 
+    /// <summary>Frame by frame, the first less the second, over the shorter of the two.</summary>
+    protected static float[] Subtract(ReadOnlySpan<float> a, ReadOnlySpan<float> b)
+    {
+        var difference = new float[Math.Min(a.Length, b.Length)];
+        for (var i = 0; i < difference.Length; i++)
+        {
+            difference[i] = a[i] - b[i];
+        }
+
+        return difference;
+    }
+
     /// <summary>Sign changes, counting a run of zeros as no crossing.</summary>
     protected static int ZeroCrossings(ReadOnlySpan<float> samples)
     {

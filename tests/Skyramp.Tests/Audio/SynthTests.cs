@@ -52,6 +52,36 @@ public class SynthTests : AudioTest
         Assert.InRange(ZeroCrossings(sweep[^window..]), 73, 76);
     }
 
+    [Fact]
+    public void AGlideFollowsItsPitchCurve()
+    {
+        var glide = Synth.Glide(Waveform.Sine, t => t < 0.05 ? 441.0 : 882.0, 0.1f).Samples;
+
+        Assert.Equal(4410, glide.Length);
+        Assert.InRange(ZeroCrossings(glide[..2205]), 43, 45);
+        Assert.InRange(ZeroCrossings(glide[2205..]), 87, 89);
+        Assert.InRange(Peak(glide), 0.99f, 1.01f);
+    }
+
+    [Fact]
+    public void ALoopFoldsItsTailOverItsStartSoTheEndRunsIntoTheFirstFrame()
+    {
+        var noise = Synth.Noise(0.5f, seed: 5);
+        var raw = noise.Samples;
+        var loop = noise.Looped(0.1f).Samples;
+
+        Assert.Equal(22050 - 4410, loop.Length);
+        Assert.Equal(raw[^4410], loop[0], 1e-6f);
+        Assert.Equal(raw[4410..^4410].ToArray(), loop[4410..].ToArray());
+        Assert.Equal((raw[2205] + raw[^2205]) / 2f, loop[2205], 1e-6f);
+        Assert.Equal(4410, Synth.Noise(0.2f, seed: 5).Looped(1f).FrameCount);
+
+        // Whole cycles in the shorter length stay in step across the fold.
+        var tone = Synth.Tone(Waveform.Sine, 100f, 1.1f).Looped(0.1f).Samples;
+        var reference = Synth.Tone(Waveform.Sine, 100f, 1f).Samples;
+        Assert.True(Rms(Subtract(tone, reference)) < 1e-3f);
+    }
+
     [Theory]
     [InlineData(0.01f, 0.02f, 0.5f, 0.05f, 0.2f)]
     [InlineData(0.05f, 0.1f, 0.8f, 0f, 0.1f)]
