@@ -1,3 +1,4 @@
+using Skyramp.Game.Core;
 using Skyramp.Platform.Effects;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;

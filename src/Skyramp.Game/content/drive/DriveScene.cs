@@ -1,3 +1,4 @@
+using Skyramp.Game.Character;
 using Skyramp.Game.Core;
 using Skyramp.Game.Input;
 using Skyramp.Game.Input.Touch;
@@ -29,6 +30,7 @@ public static class DriveScene
         // Focus on the car before the router holds it on its handbrake: the focus change lets the handbrake go.
         new SceneObject("Drive start", engine).AddBehaviour<DriveStart>();
         FpsBuilder.Build(engine);
+        BloodController.Create(engine);
 
         HudBuilder.Build(engine);
         var controls = new SceneObject(ControlManager.ObjectName, engine);

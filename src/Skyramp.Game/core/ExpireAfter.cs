@@ -1,6 +1,6 @@
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Game.Content.Cars;
+namespace Skyramp.Game.Core;
 
 /// <summary>Destroys its object a while after it is created (one-off effects).</summary>
 internal sealed class ExpireAfter : Behaviour
