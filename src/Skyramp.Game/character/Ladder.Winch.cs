@@ -1,7 +1,7 @@
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Game.World;
+namespace Skyramp.Game.Character;
 
 public sealed partial class Ladder
 {

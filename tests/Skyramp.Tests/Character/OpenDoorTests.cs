@@ -1,13 +1,13 @@
 using System.Numerics;
 using Skyramp.Game.Core;
 using Skyramp.Game.Vehicle;
-using Skyramp.Game.World;
+using Skyramp.Game.Character;
 using Skyramp.Platform.Animation;
 using Skyramp.Platform.Audio;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Tests.World;
+namespace Skyramp.Tests.Character;
 
 [Collection(SharedState.Name)]
 public sealed class OpenDoorTests : IDisposable

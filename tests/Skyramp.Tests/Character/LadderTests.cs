@@ -1,10 +1,10 @@
 using Skyramp.Game.Core;
-using Skyramp.Game.World;
+using Skyramp.Game.Character;
 using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Tests.World;
+namespace Skyramp.Tests.Character;
 
 [Collection(SharedState.Name)]
 public sealed class LadderTests

@@ -1,8 +1,8 @@
 using Skyramp.Game.Core;
-using Skyramp.Game.World;
+using Skyramp.Game.Character;
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Tests.World;
+namespace Skyramp.Tests.Character;
 
 [Collection(SharedState.Name)]
 public sealed class ElevatorMoveTests : IDisposable
