@@ -1,4 +1,5 @@
 using Skyramp.Game.Content.Cars;
+using Skyramp.Game.Content.Characters;
 using Skyramp.Game.Content.Drive;
 using Skyramp.Game.Content.TestGround;
 using Skyramp.Game.Screens;
@@ -24,6 +25,7 @@ public static class GameContent
         HudPreviewScene.Register(engine);
         DriveScene.Register(engine);
         CarResources.Register(engine);
+        CharacterResources.Register(engine);
 
         // Sky, fog and ambient belong to a scene: each one starts from the defaults.
         engine.Scenes.Unloaded += _ => RenderSettings.Reset();
