@@ -26,13 +26,13 @@ internal sealed class BodyParts
             case B.Hips: Hips(builder); break;
             case B.Spine: Trunk(builder, _m.SpineToChest, Lerp(_m.HipsWidth, _m.ShouldersWidth, 0.4f), 0.10f, bust: false); break;
             case B.Chest: Trunk(builder, _m.ChestToNeck, _m.ShouldersWidth + (0.02f * _m.Height), 0.115f, bust: !_model.IsMale); break;
-            case B.Neck: Limb(builder, _m.NeckToHead + (0.03f * _m.Height), 0.024f, _model.Skin, upwards: true); break;
+            case B.Neck: Limb(builder, _m.NeckToHead + (0.03f * _m.Height), 0.032f, _model.Skin, upwards: true); break;
             case B.Head: new HeadParts(_model, _m).Build(builder); break;
-            case B.LeftUpperArm or B.RightUpperArm: Limb(builder, _m.UpperArm, 0.028f, _model.Top); break;
-            case B.LeftLowerArm or B.RightLowerArm: Limb(builder, _m.Forearm, 0.024f, _model.ShortSleeves ? _model.Skin : _model.Top); break;
+            case B.LeftUpperArm or B.RightUpperArm: Limb(builder, _m.UpperArm, 0.042f, _model.Top); break;
+            case B.LeftLowerArm or B.RightLowerArm: Limb(builder, _m.Forearm, 0.035f, _model.ShortSleeves ? _model.Skin : _model.Top); break;
             case B.LeftHand or B.RightHand: Box(builder, new Vector3(0f, -0.4f * _m.HandLength, 0f), new Vector3(0.02f * _m.Height, 0.8f * _m.HandLength, 0.028f * _m.Height), _model.Skin); break;
-            case B.LeftUpperLeg or B.RightUpperLeg: Limb(builder, _m.Thigh, 0.045f, _model.Skirt ? _model.Skin : _model.Legs); break;
-            case B.LeftLowerLeg or B.RightLowerLeg: Limb(builder, _m.Shin, 0.034f, _model.Skirt ? _model.Skin : _model.Legs); break;
+            case B.LeftUpperLeg or B.RightUpperLeg: Limb(builder, _m.Thigh, 0.068f, _model.Skirt ? _model.Skin : _model.Legs); break;
+            case B.LeftLowerLeg or B.RightLowerLeg: Limb(builder, _m.Shin, 0.05f, _model.Skirt ? _model.Skin : _model.Legs); break;
             case B.LeftFoot or B.RightFoot: Foot(builder); break;
             default: return null;
         }
