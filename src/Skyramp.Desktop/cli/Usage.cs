@@ -21,7 +21,7 @@ internal static class Usage
                               print the car's state after every step and a digest;
                               with --car all, each car in turn and only its digest
           --developer         also offer the developer scenes (AxisCheck, HudPreviewPause,
-                              HudPreviewSettings) to --scene
+                              HudPreviewSettings, CharacterPreview) to --scene
           --help              show this text
         """;
 

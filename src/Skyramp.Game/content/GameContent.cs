@@ -1,4 +1,5 @@
 using Skyramp.Game.Content.Cars;
+using Skyramp.Game.Content.Characters;
 using Skyramp.Game.Content.Drive;
 using Skyramp.Game.Content.TestGround;
 using Skyramp.Game.Screens;
@@ -15,7 +16,7 @@ public static class GameContent
 
     /// <summary>Scenes for checking the look and the screens, not for playing: the command line offers them to developers only.</summary>
     public static bool IsDeveloperScene(string name) =>
-        name is AxisCheckScene.Name or HudPreviewScene.PauseName or HudPreviewScene.SettingsName;
+        name is AxisCheckScene.Name or HudPreviewScene.PauseName or HudPreviewScene.SettingsName or CharacterPreviewScene.Name;
 
     public static void Register(Engine engine)
     {
@@ -24,6 +25,8 @@ public static class GameContent
         HudPreviewScene.Register(engine);
         DriveScene.Register(engine);
         CarResources.Register(engine);
+        CharacterResources.Register(engine);
+        CharacterPreviewScene.Register(engine);
 
         // Sky, fog and ambient belong to a scene: each one starts from the defaults.
         engine.Scenes.Unloaded += _ => RenderSettings.Reset();

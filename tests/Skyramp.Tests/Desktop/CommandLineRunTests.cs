@@ -29,11 +29,13 @@ public class CommandLineRunTests
         var refused = SkyrampProcess.Run("--headless", "--frames", "1", "--scene", "AxisCheck");
         var listed = SkyrampProcess.Run("--headless", "--frames", "1", "--developer", "--scene", "NoSuchScene");
         var started = SkyrampProcess.Run("--headless", "--frames", "1", "--developer", "--scene", "AxisCheck");
+        var walking = SkyrampProcess.Run("--headless", "--frames", "30", "--developer", "--scene", "CharacterPreview");
 
         Assert.Equal(2, refused.ExitCode);
         Assert.Contains("'AxisCheck' is a developer scene: add --developer", refused.Errors);
-        Assert.Contains("Known scenes: AxisCheck, Drive, HudPreviewPause, HudPreviewSettings, TestGround", listed.Errors);
+        Assert.Contains("Known scenes: AxisCheck, CharacterPreview, Drive, HudPreviewPause, HudPreviewSettings, TestGround", listed.Errors);
         Assert.True(started.ExitCode == 0, started.Errors);
+        Assert.True(walking.ExitCode == 0, walking.Errors);
     }
 
     [Fact]
