@@ -1,6 +1,5 @@
 using System.Globalization;
 using Skyramp.Platform.App;
-using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Scene;
 
 namespace Skyramp.Game.Core;
@@ -61,10 +60,10 @@ public sealed class GameManager : Singleton<GameManager>
     public void LoadScene(string name) => Engine.Scenes.Load(name);
 
     /// <summary>A saved or asked character number brought into the menu's range.</summary>
-    public int ClampCharacterNumber(int number) => ClampToMenu(number, maxCharacter, "character");
+    public int ClampCharacterNumber(int number) => NumberChoice.Clamp(number, maxCharacter, "character");
 
     /// <summary>A saved or asked car number brought into the menu's range.</summary>
-    public int ClampCarNumber(int number) => ClampToMenu(number, maxCar, "car");
+    public int ClampCarNumber(int number) => NumberChoice.Clamp(number, maxCar, "car");
 
     public void LogEventAnalytics(string name)
     {
@@ -117,22 +116,5 @@ public sealed class GameManager : Singleton<GameManager>
         {
             menu.AddRange(catalogue);
         }
-    }
-
-    private static int ClampToMenu(int number, int count, string what)
-    {
-        if (count == 0)
-        {
-            Log.Error($"There is no {what} to choose from; using {what} 0.");
-            return 0;
-        }
-
-        var clamped = Math.Clamp(number, 0, count - 1);
-        if (clamped != number)
-        {
-            Log.Warning($"No {what} number {number}: there are {count}; using {clamped}.");
-        }
-
-        return clamped;
     }
 }

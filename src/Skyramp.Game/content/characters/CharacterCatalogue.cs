@@ -1,5 +1,4 @@
 using Skyramp.Game.Core;
-using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Render;
 
 namespace Skyramp.Game.Content.Characters;
@@ -57,14 +56,5 @@ public static class CharacterCatalogue
     public static bool IsMale(int number) => Models[Clamp(number)].IsMale;
 
     /// <summary>A number out of range is brought to the nearest character, with one log line.</summary>
-    public static int Clamp(int number)
-    {
-        var clamped = Math.Clamp(number, 0, Models.Count - 1);
-        if (clamped != number)
-        {
-            Log.Warning($"There is no character {number}; character {clamped} is used.");
-        }
-
-        return clamped;
-    }
+    public static int Clamp(int number) => NumberChoice.Clamp(number, Models.Count, "character");
 }
