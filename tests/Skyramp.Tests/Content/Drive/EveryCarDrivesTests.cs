@@ -6,6 +6,7 @@ using Skyramp.Platform.Input;
 using Skyramp.Platform.Mathx;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
+using Skyramp.Tests.Content.Cars;
 using Skyramp.Tests.Core;
 using Skyramp.Tests.GameInput;
 
@@ -20,19 +21,8 @@ public class EveryCarDrivesTests
     private const float MaxTiltDeg = 30f;
     private const int SettleFrames = 25;
 
-    public static TheoryData<int> Cars()
-    {
-        var cars = new TheoryData<int>();
-        for (var car = 0; car < CarResources.CarCount; car++)
-        {
-            cars.Add(car);
-        }
-
-        return cars;
-    }
-
     [Theory]
-    [MemberData(nameof(Cars))]
+    [MemberData(nameof(CarBed.CarNumbers), MemberType = typeof(CarBed))]
     public void FullThrottleDownTheStraightPullsOnFourWheelsUprightAndAsFastAsOnOpenGroundUpToTheGlass(int car)
     {
         using var rig = DriveAway(car);
@@ -63,7 +53,7 @@ public class EveryCarDrivesTests
     }
 
     [Theory]
-    [MemberData(nameof(Cars))]
+    [MemberData(nameof(CarBed.CarNumbers), MemberType = typeof(CarBed))]
     public void ThrottleOnlyCarriesTheCarThroughTheGlassAndOverTheKickerOnItsWheels(int car)
     {
         using var rig = DriveAway(car);
