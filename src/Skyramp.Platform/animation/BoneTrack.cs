@@ -9,6 +9,7 @@ namespace Skyramp.Platform.Animation;
 public sealed class BoneTrack
 {
     private readonly BoneKey[] _keys;
+    private readonly float[] _times;
 
     private BoneTrack(string bone, BoneKey[] keys, bool movesPosition)
     {
@@ -19,6 +20,7 @@ public sealed class BoneTrack
 
         Bone = bone;
         _keys = keys.OrderBy(k => k.Time).ToArray();
+        _times = _keys.Select(k => k.Time).ToArray();
         MovesPosition = movesPosition;
     }
 
@@ -36,23 +38,14 @@ public sealed class BoneTrack
     /// <summary>The pose at <paramref name="time"/>, held at the first and last keys outside them.</summary>
     public BoneKey Sample(float time)
     {
-        var keys = _keys;
-        if (time <= keys[0].Time)
+        var (before, after, t) = KeyTimes.Locate(_times, time);
+        if (before == after)
         {
-            return keys[0];
+            return _keys[before];
         }
 
-        for (var i = 1; i < keys.Length; i++)
-        {
-            if (time <= keys[i].Time)
-            {
-                var a = keys[i - 1];
-                var b = keys[i];
-                var t = (time - a.Time) / (b.Time - a.Time);
-                return new BoneKey(time, Vector3.Lerp(a.Position, b.Position, t), Quaternion.Slerp(a.Rotation, b.Rotation, t));
-            }
-        }
-
-        return keys[^1];
+        var a = _keys[before];
+        var b = _keys[after];
+        return new BoneKey(time, Vector3.Lerp(a.Position, b.Position, t), Quaternion.Slerp(a.Rotation, b.Rotation, t));
     }
 }

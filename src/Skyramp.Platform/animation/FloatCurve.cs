@@ -4,6 +4,7 @@ namespace Skyramp.Platform.Animation;
 public sealed class FloatCurve
 {
     private readonly (float Time, float Value)[] _keys;
+    private readonly float[] _times;
 
     public FloatCurve(params (float Time, float Value)[] keys)
     {
@@ -13,28 +14,15 @@ public sealed class FloatCurve
         }
 
         _keys = keys.OrderBy(k => k.Time).ToArray();
+        _times = _keys.Select(k => k.Time).ToArray();
     }
 
     public float LastTime => _keys[^1].Time;
 
     public float Evaluate(float time)
     {
-        var keys = _keys;
-        if (time <= keys[0].Time)
-        {
-            return keys[0].Value;
-        }
-
-        for (var i = 1; i < keys.Length; i++)
-        {
-            if (time <= keys[i].Time)
-            {
-                var (t0, v0) = keys[i - 1];
-                var (t1, v1) = keys[i];
-                return v0 + ((v1 - v0) * (time - t0) / (t1 - t0));
-            }
-        }
-
-        return keys[^1].Value;
+        var (before, after, t) = KeyTimes.Locate(_times, time);
+        var from = _keys[before].Value;
+        return from + ((_keys[after].Value - from) * t);
     }
 }
