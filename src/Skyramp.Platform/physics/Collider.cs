@@ -65,12 +65,9 @@ public abstract class Collider : Behaviour
     /// <summary>Sets a field that changes the shapes, and rebuilds them if the collider is live.</summary>
     protected void SetShapeValue<T>(ref T field, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(field, value))
+        if (FieldChange.Set(ref field, value))
         {
-            return;
+            World?.RefreshCollider(this);
         }
-
-        field = value;
-        World?.RefreshCollider(this);
     }
 }

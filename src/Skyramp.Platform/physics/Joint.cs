@@ -143,12 +143,9 @@ public abstract class Joint : Behaviour
     /// <summary>Sets a field that shapes the joint; a change makes the joint again at the next step.</summary>
     protected void Remake<T>(ref T field, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(field, value))
+        if (FieldChange.Set(ref field, value))
         {
-            return;
+            Drop();
         }
-
-        field = value;
-        Drop();
     }
 }

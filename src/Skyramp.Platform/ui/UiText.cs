@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyramp.Platform.Scene;
 
 namespace Skyramp.Platform.Ui;
 
@@ -198,9 +199,8 @@ public sealed class UiText : UiGraphic
 
     private void Change<T>(ref T field, T value)
     {
-        if (!EqualityComparer<T>.Default.Equals(field, value))
+        if (FieldChange.Set(ref field, value))
         {
-            field = value;
             _dirty = true;
         }
     }
