@@ -1,4 +1,4 @@
-using Skyramp.Game.Character;
+using Skyramp.Game.OnFoot;
 using Skyramp.Game.Core;
 using Skyramp.Game.Input;
 using Skyramp.Game.Input.Touch;

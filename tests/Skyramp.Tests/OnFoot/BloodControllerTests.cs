@@ -1,9 +1,9 @@
 using System.Numerics;
-using Skyramp.Game.Character;
+using Skyramp.Game.OnFoot;
 using Skyramp.Game.Core;
 using Skyramp.Platform.Render;
 
-namespace Skyramp.Tests.Character;
+namespace Skyramp.Tests.OnFoot;
 
 [Collection(SharedState.Name)]
 public sealed class BloodControllerTests

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Skyramp.Game.Character;
+using Skyramp.Game.OnFoot;
 using Skyramp.Game.Core;
 using Skyramp.Platform.Audio;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Tests.Character;
+namespace Skyramp.Tests.OnFoot;
 
 /// <summary>
 /// A headless engine with a floor (its top at y = 0) and the level's blood controller, which plays

@@ -1,10 +1,10 @@
 using Skyramp.Game.Core;
-using Skyramp.Game.Character;
+using Skyramp.Game.OnFoot;
 using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Tests.Character;
+namespace Skyramp.Tests.OnFoot;
 
 [Collection(SharedState.Name)]
 public sealed class LadderTests

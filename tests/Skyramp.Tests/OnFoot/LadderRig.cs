@@ -1,11 +1,11 @@
 using System.Numerics;
 using Skyramp.Game.Core;
-using Skyramp.Game.Character;
+using Skyramp.Game.OnFoot;
 using Skyramp.Platform.Audio;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Tests.Character;
+namespace Skyramp.Tests.OnFoot;
 
 /// <summary>
 /// A ladder under an anchor 10 m up, with segments of thin boxes hinged at their top and two

@@ -4,7 +4,7 @@ using Skyramp.Platform.Mathx;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Game.Character;
+namespace Skyramp.Game.OnFoot;
 
 /// <summary>
 /// The splash a hard knock leaves: a pool and a few drops, flattened red blobs (green with the

@@ -2,7 +2,7 @@ using Skyramp.Game.Core;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Game.Character;
+namespace Skyramp.Game.OnFoot;
 
 /// <summary>
 /// Sits on a body part of the ragdoll (any object with a rigid body) and tells the scene's blood

@@ -1,7 +1,7 @@
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Game.Character;
+namespace Skyramp.Game.OnFoot;
 
 public sealed partial class Ladder
 {

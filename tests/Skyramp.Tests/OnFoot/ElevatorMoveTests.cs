@@ -1,8 +1,8 @@
 using Skyramp.Game.Core;
-using Skyramp.Game.Character;
+using Skyramp.Game.OnFoot;
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Tests.Character;
+namespace Skyramp.Tests.OnFoot;
 
 [Collection(SharedState.Name)]
 public sealed class ElevatorMoveTests : IDisposable

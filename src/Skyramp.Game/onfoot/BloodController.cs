@@ -6,7 +6,7 @@ using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Mathx;
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Game.Character;
+namespace Skyramp.Game.OnFoot;
 
 /// <summary>
 /// The level's one voice of the dead character (Config.MyBlood): a cry when it dies, then a thud

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Skyramp.Game.Core;
 using Skyramp.Game.Vehicle;
-using Skyramp.Game.Character;
+using Skyramp.Game.OnFoot;
 using Skyramp.Platform.Animation;
 using Skyramp.Platform.Audio;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Tests.Character;
+namespace Skyramp.Tests.OnFoot;
 
 [Collection(SharedState.Name)]
 public sealed class OpenDoorTests : IDisposable

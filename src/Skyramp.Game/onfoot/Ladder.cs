@@ -4,7 +4,7 @@ using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Game.Character;
+namespace Skyramp.Game.OnFoot;
 
 /// <summary>
 /// A winch rope-ladder: a chain of hinged segments that grows one segment at a time downward from

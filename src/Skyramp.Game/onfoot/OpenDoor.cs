@@ -5,7 +5,7 @@ using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Game.Character;
+namespace Skyramp.Game.OnFoot;
 
 /// <summary>On a trigger volume: the car or the walking character going in opens a door with a lever, once and for good.</summary>
 public sealed class OpenDoor : Behaviour

@@ -3,7 +3,7 @@ using Skyramp.Game.Core;
 using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Scene;
 
-namespace Skyramp.Game.Character;
+namespace Skyramp.Game.OnFoot;
 
 /// <summary>A showcase spot: copies of the chosen character and car stand on display under their markers.</summary>
 public sealed class ElevatorMove : Behaviour
