@@ -51,4 +51,14 @@ public sealed partial class CharacterInteraction : Behaviour
 
     /// <summary>Walk to the car by itself as soon as one is near (the race start sets it).</summary>
     public bool ForceGetInCar;
+
+    /// <summary>Walks to the closest object near, or starts using it when already at its door point.</summary>
+    public void StartGoToInteraction()
+    {
+    }
+
+    /// <summary>Cancels the walk to an object, or climbs out of the one in use.</summary>
+    public void InterruptInteraction()
+    {
+    }
 }

@@ -6,4 +6,9 @@ namespace Skyramp.Game.OnFoot;
 public sealed partial class IKController : Behaviour
 {
     public Character? character;
+
+    /// <summary>1 while the character walks, 0 during interactions.</summary>
+    public float lookAtWeight = 1f;
+
+    public void SetLookAtWeight(float weight) => lookAtWeight = weight;
 }

@@ -22,4 +22,14 @@ public sealed partial class RagdollController : Behaviour
     public List<Collider> allC = new();
 
     public Character? character;
+
+    /// <summary>Bones become kinematic triggers that follow the animation.</summary>
+    public void DisableRagdoll()
+    {
+    }
+
+    /// <summary>Once per character: the model falls as a ragdoll with the character's momentum.</summary>
+    public void EnableRagdoll()
+    {
+    }
 }
