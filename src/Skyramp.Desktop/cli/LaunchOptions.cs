@@ -37,6 +37,12 @@ internal sealed record LaunchOptions
     /// <summary>The car to drive this run (0-based), leaving the saved choice alone; null drives the saved one.</summary>
     public int? Car { get; init; }
 
+    /// <summary>Start the driving scene on foot, beside the car.</summary>
+    public bool OnFoot { get; init; }
+
+    /// <summary>The character to walk as this run (0-based), leaving the saved choice alone; null walks as the saved one.</summary>
+    public int? Character { get; init; }
+
     /// <summary>Every car in turn (<c>--car all</c>); only with <see cref="DriveTrace"/>.</summary>
     public bool AllCars { get; init; }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyramp.Game.Content.Characters;
 using Skyramp.Game.Core;
 
 namespace Skyramp.Desktop.Cli;
@@ -21,6 +22,7 @@ internal static class LaunchOptionsParser
         ["--touch"] = o => o with { Touch = true },
         ["--drive-trace"] = o => o with { DriveTrace = true },
         ["--developer"] = o => o with { Developer = true },
+        ["--on-foot"] = o => o with { OnFoot = true },
     };
 
     private const string AllCars = "all";
@@ -33,6 +35,7 @@ internal static class LaunchOptionsParser
         ["--scene"] = ((o, v) => o with { Scene = v }, "a scene name"),
         ["--screenshot"] = ((o, v) => o with { ScreenshotPath = v }, "a file name"),
         ["--data-dir"] = ((o, v) => o with { DataDirectory = v }, "a folder"),
+        ["--character"] = ((o, v) => TryParseCharacter(v, out var n) ? o with { Character = n } : null, $"a character number from 0 to {CharacterCatalogue.Count - 1}"),
         ["--car"] = ((o, v) => v == AllCars ? o with { AllCars = true } : TryParseCar(v, out var n) ? o with { Car = n } : null, $"a car number from 0 to {StartUp.LastCarNumber} (or '{AllCars}' with --drive-trace)"),
     };
 
@@ -105,6 +108,9 @@ internal static class LaunchOptionsParser
 
     private static bool TryParseCar(string text, out int car) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out car) && car <= StartUp.LastCarNumber;
+
+    private static bool TryParseCharacter(string text, out int character) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out character) && character < CharacterCatalogue.Count;
 
     private static bool TryParseSize(string text, out int width, out int height)
     {

@@ -16,6 +16,9 @@ internal static class Usage
           --touch             drive with the on-screen touch pads (the mouse is one finger)
           --data-dir PATH     where the saved game lives (also SKYRAMP_DATA_DIR)
           --car N             drive car N (0 to 13) this run; the saved choice stays
+          --on-foot           start the Drive scene on foot beside the car (E gets in,
+                              R gets out, K throws the driver out, C takes the car)
+          --character N       walk as character N (0 to 5) this run; the saved choice stays
           --drive-trace       developer check: drive --car N (0 by default) through the
                               Drive scene's glass with the throttle held, headless, and
                               print the car's state after every step and a digest;

@@ -23,6 +23,8 @@ internal static class GameApp
         var engine = new Engine();
         GameSession.Begin(engine);
         SessionCar.Number = options.Car;
+        SessionOnFoot.Enabled = options.OnFoot;
+        SessionOnFoot.Character = options.Character;
         TouchSourceChoice.Forced = options.Touch;
         var (scene, error) = StartScene.Choose(engine.Scenes, options);
         if (scene == null)

@@ -1,4 +1,5 @@
 using Skyramp.Game.Camera;
+using Skyramp.Game.Input;
 using Skyramp.Game.Input.Touch;
 using Skyramp.Game.Menus;
 using Skyramp.Game.Screens;
@@ -42,6 +43,12 @@ public static partial class Config
 
     public static IFreeModeLevel? TestGetInCar;
 
+    /// <summary>The get-in of a level without the ramp levels' manager (the driving scene on foot).</summary>
+    public static ICarEntry? carEntry;
+
+    /// <summary>Where the get-in button and key go: the ramp levels' manager, else the level's own entry.</summary>
+    public static ICarEntry? CarEntry => (ICarEntry?)TestGetInCar ?? carEntry;
+
     public static ILevelManager? storyModeManager;
 
     public static ILevelSelection? loadMode;
@@ -78,6 +85,7 @@ public static partial class Config
         AllControl = null;
         MyControlSetting = null;
         TestGetInCar = null;
+        carEntry = null;
         storyModeManager = null;
         loadMode = null;
         inGara = null;

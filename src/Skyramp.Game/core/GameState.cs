@@ -15,6 +15,7 @@ public static class GameState
         SingletonRegistry.ResetAll,
         CosSinFast.Clear,
         SessionCar.Reset,
+        SessionOnFoot.Reset,
         MenuCatalogue.Reset,
         TouchSourceChoice.Reset,
         Toast.Reset,

@@ -55,8 +55,8 @@ public static class GameBindings
         actions.Bind(GameAction.SteerRight, new ActionBinding { Keys = [Key.Right, Key.D], GamepadAxes = [new AxisHalf(GamepadAxis.LeftStickX, true)] });
         actions.Bind(GameAction.Boost, new ActionBinding { Keys = [Key.LeftShift], GamepadButtons = [GamepadButton.West] });
         actions.Bind(GameAction.Handbrake, new ActionBinding { Keys = [Key.Space], GamepadButtons = [GamepadButton.South] });
-        actions.Bind(GameAction.GetIn, new ActionBinding { Keys = [Key.E] });
-        actions.Bind(GameAction.GetOut, new ActionBinding { Keys = [Key.R] });
+        actions.Bind(GameAction.GetIn, new ActionBinding { Keys = [Key.E], GamepadButtons = [GamepadButton.North] });
+        actions.Bind(GameAction.GetOut, new ActionBinding { Keys = [Key.R], GamepadButtons = [GamepadButton.RightBumper] });
         actions.Bind(GameAction.CarFocus, new ActionBinding { Keys = [Key.C] });
         actions.Bind(GameAction.Ragdoll, new ActionBinding { Keys = [Key.K] });
         actions.Bind(GameAction.Look, new ActionBinding { MouseButtons = [MouseButton.Left] });

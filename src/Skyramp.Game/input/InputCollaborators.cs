@@ -33,7 +33,7 @@ public interface ILowFpsDialog
     void HideCheckFpsDialog();
 }
 
-/// <summary>The free-mode level manager (Config.TestGetInCar).</summary>
+/// <summary>The get-in of the level (Config.CarEntry): the free-mode level manager, or a level's own stand-in.</summary>
 public interface ICarEntry
 {
     void OnClickGetInCar();
@@ -65,7 +65,7 @@ internal static class InputCollaborators
 
     public static void KillCharacter() => CharacterLink.InputKill();
 
-    public static void GetInCar() => Config.TestGetInCar?.OnClickGetInCar();
+    public static void GetInCar() => Config.CarEntry?.OnClickGetInCar();
 
     public static void GetOutCar() => Config.MyManageDialog?.OnClickGetOutCar();
 

@@ -60,7 +60,7 @@ internal static class ScreenCollaborators
 
     public static void LeaveCar() => Config.MyCharacter?.InputInteraction(0);
 
-    public static void GetInCar() => Config.TestGetInCar?.OnClickGetInCar();
+    public static void GetInCar() => Config.CarEntry?.OnClickGetInCar();
 
     public static void ShowInterstitial(Engine engine, string placement, Action continuation)
     {

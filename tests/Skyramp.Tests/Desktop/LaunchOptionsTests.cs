@@ -16,7 +16,7 @@ public class LaunchOptionsTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        var options = Parse("--scene", "GT", "--frames", "120", "--screenshot", "/tmp/a b/shot.png", "--windowed", "800x480", "--uncapped", "--data-dir=/tmp/data", "--developer");
+        var options = Parse("--scene", "GT", "--frames", "120", "--screenshot", "/tmp/a b/shot.png", "--windowed", "800x480", "--uncapped", "--data-dir=/tmp/data", "--developer", "--on-foot", "--character", "5");
 
         Assert.Equal(
             new LaunchOptions
@@ -29,6 +29,8 @@ public class LaunchOptionsTests
                 Uncapped = true,
                 DataDirectory = "/tmp/data",
                 Developer = true,
+                OnFoot = true,
+                Character = 5,
             },
             options);
     }
@@ -66,6 +68,7 @@ public class LaunchOptionsTests
     [InlineData("--data-dir=", "--data-dir needs a folder")]
     [InlineData("--headless --screenshot shot.png", "--screenshot needs a window")]
     [InlineData("--fullscreen --windowed 800x600", "choose one of --fullscreen and --windowed")]
+    [InlineData("--character 6", "--character needs a character number from 0 to 5, not '6'")]
     public void BadCommandLinesSayWhatIsWrong(string line, string message)
     {
         var parsed = LaunchOptionsParser.Parse(line.Split(' '));
