@@ -11,17 +11,43 @@ using RenderCamera = Skyramp.Platform.Render.Camera;
 namespace Skyramp.Tests.OnFoot;
 
 /// <summary>
-/// A headless engine in play with a ground box (its top at y = 0), the level's control settings, a
-/// main camera looking along +Z, and a real character rig standing at the origin facing the camera's way.
+/// A headless engine in play, in a scene named <see cref="SceneName"/> (so a reload can be seen)
+/// with a ground box (its top at y = 0), the level's control settings, a main camera looking along
+/// <c>cameraForward</c> (+Z by default), and a real character rig standing at the origin facing +Z.
 /// </summary>
 internal sealed class WalkRig : IDisposable
 {
     public const float Frame = 0.02f;
 
+    public const string SceneName = "Walk";
+
     public WalkRig(int number = 0, Vector3? cameraForward = null)
     {
         GameState.ResetAll();
         Engine = new Engine();
+        Engine.Scenes.Register(SceneName, _ => Build(number, cameraForward ?? Vector3.UnitZ));
+        Engine.Scenes.Loaded += name => Reloads.Add(name);
+        Engine.Scenes.Load(SceneName);
+        Reloads.Clear();
+        Config.Step = Config.stepInGame;
+        Config.PlayerControl = Config.PlayerControlEnum.Character;
+    }
+
+    /// <summary>The scenes loaded since the rig was made.</summary>
+    public List<string> Reloads { get; } = new();
+
+    public Engine Engine { get; }
+
+    public PhysicsWorld World { get; private set; } = null!;
+
+    public ControlSettings Settings { get; private set; } = null!;
+
+    public SceneObject Camera { get; private set; } = null!;
+
+    public Character Character { get; private set; } = null!;
+
+    private void Build(int number, Vector3 cameraForward)
+    {
         World = PhysicsWorld.Of(Engine);
         CharacterResources.Register(Engine);
         var ground = new SceneObject("ground", Engine);
@@ -31,21 +57,9 @@ internal sealed class WalkRig : IDisposable
         Camera = new SceneObject("Main Camera", Engine) { Tag = RenderCamera.MainCameraTag };
         Camera.AddBehaviour<RenderCamera>();
         Camera.Transform.Position = new Vector3(0f, 2f, -4f);
-        Camera.Transform.Rotation = Rotations.LookRotation(cameraForward ?? Vector3.UnitZ, Vector3.UnitY);
+        Camera.Transform.Rotation = Rotations.LookRotation(cameraForward, Vector3.UnitY);
         Character = CharacterRig.Create(Engine, number, Vector3.Zero, 0f);
-        Config.Step = Config.stepInGame;
-        Config.PlayerControl = Config.PlayerControlEnum.Character;
     }
-
-    public Engine Engine { get; }
-
-    public PhysicsWorld World { get; }
-
-    public ControlSettings Settings { get; }
-
-    public SceneObject Camera { get; }
-
-    public Character Character { get; }
 
     public Transform Body => Character.Transform;
 
@@ -75,7 +89,7 @@ internal sealed class WalkRig : IDisposable
     {
         var camera = Vector3.Normalize(Camera.Transform.Forward with { Y = 0f });
         var flat = Vector3.Normalize(direction with { Y = 0f });
-        return MathF.Atan2(Vector3.Cross(camera, flat).Y * -1f, Vector3.Dot(camera, flat)) * Rotations.Rad2Deg;
+        return MathF.Atan2(Vector3.Cross(camera, flat).Y, Vector3.Dot(camera, flat)) * Rotations.Rad2Deg;
     }
 
     public void Dispose()
