@@ -93,7 +93,7 @@ internal sealed class FreeModeLevelDouble : RecordingDouble, IFreeModeLevel
 
     public void OnClickGetInCar() => Calls.Add("OnClickGetInCar");
 
-    public void InterractWithCar(ICarInfo? info) => Calls.Add("InterractWithCar");
+    public void InterractWithCar(ICarInfo? info) => Calls.Add($"InterractWithCar {info?.CarId}");
 }
 
 internal sealed class StoryLevelDouble : Behaviour, ILevelManager
