@@ -45,7 +45,8 @@ public sealed partial class CameraMove
                 CharacterLink.InputChangeControl(false);
                 break;
             case Config.PlayerControlEnum.Character:
-                target = Config.MyCharacterGO?.Transform;
+                // The body walks away from its rig root, so the camera follows the body itself.
+                target = (Config.MyCharacter as OnFoot.Character)?.Transform ?? Config.MyCharacterGO?.Transform;
                 UseSettings(CHAR_DistanceDefault, CHAR_AngleDefault, CHAR_minAngle, CHAR_heightDamping, CHAR_rotationDamping, CHAR_VectorUP, CHAR_cameraChangeSpeed);
                 if (car != null)
                 {

@@ -82,8 +82,4 @@ public sealed partial class Character : Behaviour
 
     /// <summary>The rig root; parented to a car's door point while riding in it.</summary>
     public Transform? originalParent;
-
-    public void StartGoToInteraction() => interaction?.StartGoToInteraction();
-
-    public void InterruptInteraction() => interaction?.InterruptInteraction();
 }

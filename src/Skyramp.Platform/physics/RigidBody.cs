@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Dynamics;
 using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Scene;
 
@@ -20,6 +21,7 @@ public sealed partial class RigidBody : Behaviour
     private bool _isKinematic;
     private bool _continuousCollision;
     private bool _neverSleep;
+    private bool _freezeRotation;
     private Vector3? _centerOfMass;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
@@ -106,6 +108,20 @@ public sealed partial class RigidBody : Behaviour
         }
     }
 
+    /// <summary>
+    /// Contacts and forces never turn the body (a walking character that must not tip over); it
+    /// turns only when its rotation is set.
+    /// </summary>
+    public bool FreezeRotation
+    {
+        get => _freezeRotation;
+        set
+        {
+            _freezeRotation = value;
+            OnBody(jitter => jitter.AllowedMotion = AllowedMotion);
+        }
+    }
+
     /// <summary>World velocity of the centre of mass, m/s.</summary>
     public Vector3 Velocity
     {
@@ -164,6 +180,8 @@ public sealed partial class RigidBody : Behaviour
 
     internal Vector3? CenterOfMassOverride => _centerOfMass;
 
+    private MotionAxes AllowedMotion => _freezeRotation ? MotionAxes.Linear : MotionAxes.All;
+
     internal PhysicsBody? Body { get; set; }
 
     internal PhysicsWorld? World { get; set; }
@@ -198,6 +216,7 @@ public sealed partial class RigidBody : Behaviour
         var jitter = Body!.Jitter;
         jitter.AffectedByGravity = _useGravity;
         jitter.EnableCcd = _continuousCollision;
+        jitter.AllowedMotion = AllowedMotion;
         ApplySleepSetting();
         if (!_isKinematic)
         {

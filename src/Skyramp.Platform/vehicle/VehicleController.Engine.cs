@@ -31,21 +31,18 @@ public sealed partial class VehicleController
         return _tuning.MaxSteerAngleLowSpeedDeg + (_tuning.MaxSteerAngleHighSpeedDeg - _tuning.MaxSteerAngleLowSpeedDeg) * t;
     }
 
-    private static float MoveTowards(float current, float target, float maxChange) =>
-        MathF.Abs(target - current) <= maxChange ? target : current + MathF.CopySign(maxChange, target - current);
-
     private void UpdateEffectiveGas(float throttle, float dt)
     {
         var target = EngineFed ? Math.Clamp(throttle, 0f, 1f) : 0f;
         var rate = target > gasInputEffective ? GasRisePerSecond : GasFallPerSecond;
-        gasInputEffective = MoveTowards(gasInputEffective, target, rate * dt);
+        gasInputEffective = Approach.MoveTowards(gasInputEffective, target, rate * dt);
     }
 
     private void Steer(float dt)
     {
         var limit = SteerLimit(speed);
         var target = Math.Clamp(steerInput, -1f, 1f) * limit;
-        _steerAngle = Math.Clamp(MoveTowards(_steerAngle, target, _tuning.SteerRateDegPerSecond * dt), -limit, limit);
+        _steerAngle = Math.Clamp(Approach.MoveTowards(_steerAngle, target, _tuning.SteerRateDegPerSecond * dt), -limit, limit);
         foreach (var wheel in _wheels)
         {
             wheel.steerAngle = wheel.canSteer ? _steerAngle : 0f;
@@ -103,7 +100,7 @@ public sealed partial class VehicleController
 
         if (driven == 0)
         {
-            engineRPM = MoveTowards(engineRPM, EngineFed ? _tuning.IdleRpm : 0f, _tuning.RedlineRpm * dt);
+            engineRPM = Approach.MoveTowards(engineRPM, EngineFed ? _tuning.IdleRpm : 0f, _tuning.RedlineRpm * dt);
             return;
         }
 

@@ -1,3 +1,5 @@
+using Skyramp.Platform.Mathx;
+
 namespace Skyramp.Platform.Input.Actions;
 
 /// <summary>How a key-driven axis moves towards −1, 0 or 1 from one frame to the next.</summary>
@@ -7,7 +9,7 @@ internal static class AxisSmoothing
     {
         if (target == 0f)
         {
-            return MoveTowards(value, 0f, gravity * realDelta);
+            return Approach.MoveTowards(value, 0f, gravity * realDelta);
         }
 
         if (snap && value * target < 0f)
@@ -15,12 +17,6 @@ internal static class AxisSmoothing
             value = 0f;
         }
 
-        return MoveTowards(value, target, sensitivity * realDelta);
-    }
-
-    private static float MoveTowards(float value, float target, float maxStep)
-    {
-        var step = Math.Max(0f, maxStep);
-        return Math.Abs(target - value) <= step ? target : value + (Math.Sign(target - value) * step);
+        return Approach.MoveTowards(value, target, sensitivity * realDelta);
     }
 }
