@@ -3,5 +3,5 @@ using Skyramp.Game.Vehicle.Links;
 
 namespace Skyramp.Game.Core;
 
-/// <summary>The ramp levels' manager (Config.TestGetInCar): the level and its replay, and the character getting into the car.</summary>
-public interface IFreeModeLevel : IFreeModeLevelManager, ICarEntry;
+/// <summary>The ramp levels' manager (Config.TestGetInCar): the level and its replay, the character getting into the car, and the car park's get-in button.</summary>
+public interface IFreeModeLevel : IFreeModeLevelManager, ICarEntry, ICarPark;

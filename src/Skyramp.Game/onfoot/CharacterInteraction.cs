@@ -1,3 +1,6 @@
+using System.Numerics;
+using Skyramp.Game.Core;
+using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 
 namespace Skyramp.Game.OnFoot;
@@ -52,13 +55,125 @@ public sealed partial class CharacterInteraction : Behaviour
     /// <summary>Walk to the car by itself as soon as one is near (the race start sets it).</summary>
     public bool ForceGetInCar;
 
+    /// <summary>The 12 ↔ 8 pair's collisions go off while walking to a car, so the walk can brush its body.</summary>
+    private bool CharacterHitsCars
+    {
+        set => PhysicsLayers.SetCollision(layerCharacter, layerVoiture, value);
+    }
+
+    public State GetState() => state;
+
+    public void SetState(State st) => state = st;
+
     /// <summary>Walks to the closest object near, or starts using it when already at its door point.</summary>
     public void StartGoToInteraction()
     {
+        if (character == null || state != State.Move || Closest() is not { } target || !target.InteractionConditionsCheck(character))
+        {
+            return;
+        }
+
+        currentInteractiveObject = target;
+        target.StartGoToInteraction(character);
+        target.MoveColliders(character);
+        character.canControl = false;
+        if (isSmallTriggerReached)
+        {
+            state = State.ReachInteraction;
+            ReachInteraction();
+            return;
+        }
+
+        state = State.WalkToInteraction;
+        FindClosestCheck();
+        CharacterHitsCars = false;
     }
 
     /// <summary>Cancels the walk to an object, or climbs out of the one in use.</summary>
     public void InterruptInteraction()
     {
+        switch (state)
+        {
+            case State.WalkToInteraction:
+                InterruptGoToInteraction();
+                currentInteractiveObject?.SetAvailability(true);
+                break;
+            case State.ContinuouslyInteract when character != null:
+                currentInterruptable?.InterruptInteraction(character);
+                startLerpCharacterLocationTriggerOut = true;
+                break;
+        }
+    }
+
+    /// <summary>Straight to the driver's seat of the player's car, wherever the character stands.</summary>
+    public void ForceReachInteraction()
+    {
+        if (character == null)
+        {
+            return;
+        }
+
+        character.canControl = false;
+        state = State.ReachInteraction;
+        currentInteractiveObject = Config.MyPlayer?.interactionCar as InteractiveObject;
+
+        // Reaching puts the body on the door point.
+        ReachInteraction();
+    }
+
+    /// <summary>The climb-in's event once seated: the object is in use.</summary>
+    public void StartInteraction()
+    {
+        if (state != State.ReachInteraction || currentInteractiveObject is not { } used || character == null)
+        {
+            return;
+        }
+
+        if (used.isInterruptable)
+        {
+            state = State.ContinuouslyInteract;
+            currentInterruptable = used;
+        }
+        else
+        {
+            state = State.Interact;
+        }
+
+        used.StartInteraction(character);
+    }
+
+    public void PlayInteractionAudio()
+    {
+        if (character != null)
+        {
+            currentInteractiveObject?.PlayInteractionAudio(character);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        startLerpCharacterLocationTrigger = false;
+        startLerpCharacterLocationTriggerOut = false;
+        availableInteractiveObjects.Clear();
+        CharacterHitsCars = true;
+    }
+
+    /// <summary>The nearest object by straight distance from the body; the first listed wins a tie.</summary>
+    private InteractiveObject? Closest()
+    {
+        InteractiveObject? closest = null;
+        var best = float.PositiveInfinity;
+        var from = Transform.Position;
+        foreach (var candidate in availableInteractiveObjects)
+        {
+            var distance = Vector3.DistanceSquared(from, candidate.Transform.Position);
+            if (distance < best)
+            {
+                best = distance;
+                closest = candidate;
+            }
+        }
+
+        return closest;
     }
 }

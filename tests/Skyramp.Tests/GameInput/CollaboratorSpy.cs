@@ -23,6 +23,8 @@ internal sealed class CollaboratorSpy : Behaviour, ICharacter, IFreeModeLevel, I
 
     public void OnClickGetInCar() => Calls.Add("get in");
 
+    public void InterractWithCar(ICarInfo? info) => Calls.Add($"car park {info?.CarId}");
+
     public void InputInteraction(int interaction) => Calls.Add($"interaction {interaction}");
 
     public void askForPause() => Calls.Add("pause");

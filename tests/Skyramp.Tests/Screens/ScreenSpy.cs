@@ -56,6 +56,8 @@ internal sealed class ScreenSpy : Behaviour, IMissionManager, IRace, ICheckpoint
 
     public void OnClickGetInCar() => Calls.Add("get in");
 
+    public void InterractWithCar(ICarInfo? info) => Calls.Add($"car park {info?.CarId}");
+
     public bool IsInCameraLookZone(Vector2 screenPoint) => true;
 
     public void SetControlRect() => Calls.Add("place pads");

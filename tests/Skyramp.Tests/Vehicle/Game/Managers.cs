@@ -92,6 +92,8 @@ internal sealed class FreeModeLevelDouble : RecordingDouble, IFreeModeLevel
     public bool Replay { get; set; }
 
     public void OnClickGetInCar() => Calls.Add("OnClickGetInCar");
+
+    public void InterractWithCar(ICarInfo? info) => Calls.Add($"InterractWithCar {info?.CarId}");
 }
 
 internal sealed class StoryLevelDouble : Behaviour, ILevelManager
