@@ -31,6 +31,7 @@ public static class DriveScene
         new SceneObject("Drive start", engine).AddBehaviour<DriveStart>();
         FpsBuilder.Build(engine);
         BloodController.Create(engine);
+        new SceneObject("Car entry", engine).AddBehaviour<DriveCarEntry>();
 
         HudBuilder.Build(engine);
         var controls = new SceneObject(ControlManager.ObjectName, engine);

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Skyramp.Game.Content.Characters;
 using Skyramp.Game.Core;
 using Skyramp.Platform.Scene;
 
@@ -7,13 +9,32 @@ namespace Skyramp.Game.Content.Drive;
 /// The driving scene's own start, which a level's race would otherwise make: the player is put in
 /// the car with the camera behind it and the engine starting, and the game waits for the first
 /// throttle (step <see cref="Config.stepInGameButNotReady"/>). That throttle starts the run and its
-/// clock, so the time spent loading and waiting is not the player's.
+/// clock, so the time spent loading and waiting is not the player's. Started on foot, the character
+/// stands a few steps off the driver's side with the camera behind it, and the first step it takes
+/// starts the run.
 /// </summary>
 public sealed class DriveStart : Behaviour
 {
+    /// <summary>Where the character starts, in the car's frame: off the driver's (left) side, level with the door.</summary>
+    public static readonly Vector3 OnFootOffset = new(-3.5f, 0f, 0.5f);
+
+    /// <summary>Facing the car's side.</summary>
+    public const float OnFootYawDegrees = 90f;
+
     protected override void OnStart()
     {
-        Config.cameraMove?.ChangeControlFocus(Config.PlayerControlEnum.Car, true);
+        if (SessionOnFoot.Enabled && Config.MyPlayer is { } car)
+        {
+            var place = car.Transform.Rotation;
+            var position = new Vector3(car.Transform.Position.X, DriveLayout.GroundY, car.Transform.Position.Z) + Vector3.Transform(OnFootOffset, place);
+            CharacterRig.Create(Engine, SessionOnFoot.ResolveCharacter(), position, car.Transform.EulerAngles.Y + OnFootYawDegrees);
+            Config.cameraMove?.ChangeControlFocus(Config.PlayerControlEnum.Character, true);
+        }
+        else
+        {
+            Config.cameraMove?.ChangeControlFocus(Config.PlayerControlEnum.Car, true);
+        }
+
         Config.Step = Config.stepInGameButNotReady;
     }
 
