@@ -21,6 +21,8 @@ public abstract class Joint : Behaviour
     private RigidBody? _builtFor;
     private RigidBody? _connectedBody;
     private Vector3 _anchor;
+    private bool _enableCollision = true;
+    private (JoinedPairs Pairs, RigidBody A, RigidBody B)? _keptApart;
     private bool _warnedNoBody;
 
     public RigidBody? ConnectedBody
@@ -34,6 +36,17 @@ public abstract class Joint : Behaviour
     {
         get => _anchor;
         set => Remake(ref _anchor, value);
+    }
+
+    /// <summary>
+    /// Whether the two joined bodies still collide with each other (true by default). Off, they
+    /// pass through each other while the joint holds them: neighbouring bones that overlap at
+    /// their joint.
+    /// </summary>
+    public bool EnableCollision
+    {
+        get => _enableCollision;
+        set => Remake(ref _enableCollision, value);
     }
 
     /// <summary>Newtons the joint may carry before it breaks; infinite (never) by default.</summary>
@@ -88,6 +101,12 @@ public abstract class Joint : Behaviour
         var other = _connectedBody?.Body?.Jitter ?? world.NullBody;
         _joint = Build(world, other, own.Body.Jitter, Transform.TransformPoint(_anchor));
         _builtFor = own;
+        if (!_enableCollision && _connectedBody != null && World != null)
+        {
+            World.Joined.Add(own, _connectedBody);
+            _keptApart = (World.Joined, own, _connectedBody);
+            World.Separate(own.Body, _connectedBody.Body!);
+        }
     }
 
     /// <summary>Reads what the joint carried in the step just taken; true when that broke it.</summary>
@@ -122,6 +141,12 @@ public abstract class Joint : Behaviour
     {
         _joint = null;
         _builtFor = null;
+        if (_keptApart is var (pairs, a, b))
+        {
+            pairs.Remove(a, b);
+            _keptApart = null;
+        }
+
         CurrentForce = 0f;
         CurrentTorque = 0f;
         Forgotten();

@@ -14,13 +14,13 @@ internal sealed class KinematicTriggerCheck
 {
     private readonly List<IDynamicTreeProxy> _candidates = new();
 
-    public void Run(JitterWorld world, List<PhysicsBody> bodies, TriggerTracker triggers)
+    public void Run(JitterWorld world, List<PhysicsBody> bodies, TriggerTracker triggers, PairFilter filter)
     {
         foreach (var body in bodies)
         {
             if (body.IsKinematic)
             {
-                CheckBody(world, body.Jitter, triggers);
+                CheckBody(world, body.Jitter, triggers, filter);
             }
         }
     }
@@ -34,7 +34,7 @@ internal sealed class KinematicTriggerCheck
         return NarrowPhase.Overlap(in a, in b, in orientationA, in orientationB, in positionA, in positionB);
     }
 
-    private void CheckBody(JitterWorld world, JitterBody body, TriggerTracker triggers)
+    private void CheckBody(JitterWorld world, JitterBody body, TriggerTracker triggers, PairFilter filter)
     {
         foreach (var shape in body.Shapes)
         {
@@ -60,7 +60,7 @@ internal sealed class KinematicTriggerCheck
                 }
 
                 if ((own.Collider.IsTrigger || other.Collider.IsTrigger)
-                    && PairFilter.LayersCollide(own.Collider, other.Collider)
+                    && filter.Collide(own.Collider, other.Collider)
                     && Overlaps(shape, body, otherShape, otherBody))
                 {
                     triggers.Saw(own.Collider, other.Collider);

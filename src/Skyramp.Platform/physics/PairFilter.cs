@@ -6,7 +6,8 @@ namespace Skyramp.Platform.Physics;
 
 /// <summary>
 /// Decides which shape pairs touch: the layer matrix in the broad phase, and in the narrow phase
-/// triggers, which record the overlap and never make a contact. Everything else goes on to the
+/// triggers, which record the overlap and never make a contact; two bodies whose joint keeps
+/// them apart never meet at all. Everything else goes on to the
 /// filter that was there before (Jitter's triangle-edge filter, which smooths mesh seams).
 /// Runs on the game thread: the world steps single-threaded.
 /// </summary>
@@ -21,16 +22,22 @@ internal sealed class PairFilter : IBroadPhaseFilter, INarrowPhaseFilter
         _triggers = triggers;
     }
 
+    public JoinedPairs Joined { get; } = new();
+
     public static bool LayersCollide(Collider a, Collider b) => PhysicsLayers.GetCollision(a.Layer, b.Layer);
 
+    /// <summary>Whether the two colliders may touch at all: their layers meet and no joint keeps their bodies apart.</summary>
+    public bool Collide(Collider a, Collider b) =>
+        LayersCollide(a, b) && !Joined.Contains(a.AttachedRigidBody, b.AttachedRigidBody);
+
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        proxyA is not IColliderShape a || proxyB is not IColliderShape b || LayersCollide(a.Collider, b.Collider);
+        proxyA is not IColliderShape a || proxyB is not IColliderShape b || Collide(a.Collider, b.Collider);
 
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
         if (shapeA is IColliderShape a && shapeB is IColliderShape b)
         {
-            if (!LayersCollide(a.Collider, b.Collider))
+            if (!Collide(a.Collider, b.Collider))
             {
                 return false;
             }

@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld : IPhysicsWorld, IDisposable
     private readonly TriggerTracker _triggers = new();
     private readonly ContactTracker _contacts = new();
     private readonly KinematicTriggerCheck _kinematicTriggers = new();
+    private readonly PairFilter _filter;
     private readonly List<Joint> _brokenJoints = new();
     private readonly Func<Collider, RigidBody?> _findOwner;
     private readonly Func<ColliderPair, bool> _couldTest;
@@ -42,9 +43,9 @@ public sealed partial class PhysicsWorld : IPhysicsWorld, IDisposable
         // The regular mode does not solve in the same order in every process, even single-threaded:
         // two runs through the breaking glass parted at the first shard the car touched.
         _jitter = new JitterWorld { Gravity = DefaultGravity, SolveMode = SolveMode.Deterministic };
-        var filter = new PairFilter(_jitter.NarrowPhaseFilter, _triggers);
-        _jitter.NarrowPhaseFilter = filter;
-        _jitter.BroadPhaseFilter = filter;
+        _filter = new PairFilter(_jitter.NarrowPhaseFilter, _triggers);
+        _jitter.NarrowPhaseFilter = _filter;
+        _jitter.BroadPhaseFilter = _filter;
         _layersVersion = PhysicsLayers.Version;
         _findOwner = FindOwner;
         _couldTest = CouldTest;
@@ -66,6 +67,9 @@ public sealed partial class PhysicsWorld : IPhysicsWorld, IDisposable
     }
 
     internal JitterWorld Jitter => _jitter;
+
+    /// <summary>The body pairs that joints keep from colliding.</summary>
+    internal JoinedPairs Joined => _filter.Joined;
 
     /// <summary>The engine's world, made (and set as <see cref="Engine.Physics"/>) if it has none yet.</summary>
     public static PhysicsWorld Of(Engine engine) => engine.Physics switch
@@ -92,7 +96,7 @@ public sealed partial class PhysicsWorld : IPhysicsWorld, IDisposable
             body.AfterStep();
         }
 
-        _kinematicTriggers.Run(_jitter, _bodies, _triggers);
+        _kinematicTriggers.Run(_jitter, _bodies, _triggers, _filter);
         _triggers.EndStep(_couldTest);
         _contacts.EndStep();
     }
@@ -222,6 +226,12 @@ public sealed partial class PhysicsWorld : IPhysicsWorld, IDisposable
             }
         }
 
+        RemoveDropped();
+    }
+
+    /// <summary>Removes the arbiters gathered in <see cref="_dropped"/>, waking both sides of each.</summary>
+    private void RemoveDropped()
+    {
         // What Jitter holds afterwards can depend on the order of removals: the same order every run.
         _dropped.Sort(ByShapes);
         foreach (var arbiter in _dropped)
@@ -232,6 +242,20 @@ public sealed partial class PhysicsWorld : IPhysicsWorld, IDisposable
         }
 
         _dropped.Clear();
+    }
+
+    /// <summary>Ends the contacts two bodies have with each other now (a joint has just set them apart).</summary>
+    internal void Separate(PhysicsBody a, PhysicsBody b)
+    {
+        foreach (var arbiter in a.Jitter.Contacts)
+        {
+            if (arbiter.Body1 == b.Jitter || arbiter.Body2 == b.Jitter)
+            {
+                _dropped.Add(arbiter);
+            }
+        }
+
+        RemoveDropped();
     }
 
     /// <summary>Whether Jitter, or the kinematic check, tested this pair in the step just taken.</summary>

@@ -215,6 +215,39 @@ public class JointTests
         }
     }
 
+    [Theory]
+    [InlineData("ball")]
+    [InlineData("cone")]
+    [InlineData("hinge")]
+    public void JoinedBodiesKeptApartPassThroughEachOtherUntilTheJointLetsThemMeet(string kind)
+    {
+        // Two weightless bars overlapping by 0.4 m, joined in the middle of the overlap.
+        using var bed = new PhysicsTestBed();
+        var upper = Bar(bed, "upper", new Vector3(1f, 0f, 0f), gravity: false);
+        var lower = Bar(bed, "lower", new Vector3(2.6f, 0f, 0f), gravity: false);
+        bed.Record(upper);
+        Joint joint = kind switch
+        {
+            "ball" => new BallSocketJoint(),
+            "cone" => new ConeTwistJoint { Axis = Vector3.UnitX, Swing1Limit = 60f, Swing2Limit = 60f },
+            _ => new HingeJoint { Axis = Vector3.UnitZ },
+        };
+        joint.Anchor = new Vector3(-0.8f, 0f, 0f);
+        joint.ConnectedBody = upper.GetBehaviour<RigidBody>();
+        joint.EnableCollision = false;
+        lower.AddBehaviour(joint);
+
+        bed.Step(50);
+        Assert.Empty(bed.ContactEvents);
+        Assert.Equal(1f, Vector3.Dot(upper.Transform.Right, lower.Transform.Right), 1e-4f);
+
+        joint.EnableCollision = true;
+        bed.Step(50);
+        Assert.Contains("upper:contact:lower", bed.ContactEvents);
+        var kink = MathF.Acos(Math.Clamp(Vector3.Dot(upper.Transform.Right, lower.Transform.Right), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(kink > 5f, $"the overlapping bars should push each other into a bend, but they stay {kink}° apart");
+    }
+
     private static void SetBreakLimit(Joint joint, bool torque, float limit)
     {
         if (torque)

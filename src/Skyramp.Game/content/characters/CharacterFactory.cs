@@ -8,7 +8,8 @@ namespace Skyramp.Game.Content.Characters;
 
 /// <summary>
 /// Builds a character's animated model: an object carrying the animator, with the skeleton of
-/// named bones below it and each bone's rigid piece on the bone itself. The physics body and the
+/// named bones below it, each bone's rigid piece on the bone itself, and the ragdoll the bones
+/// become when the character dies. The physics body and the
 /// character's behaviours are added around it by whoever places the character.
 /// </summary>
 internal static class CharacterFactory
@@ -58,6 +59,7 @@ internal static class CharacterFactory
         }
 
         root.AddBehaviour(new Animator { Graph = CharacterAnimation.Graph(new CharacterClips(measures)), RootBone = B.Root });
+        RagdollBones.Add(root, model, measures, bones);
         return root;
     }
 }
