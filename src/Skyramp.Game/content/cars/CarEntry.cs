@@ -21,6 +21,9 @@ internal static class CarEntry
 
     private const float VolumeHeight = 1.9f;
 
+    /// <summary>A walking character's half width, kept clear of the tyres.</summary>
+    private const float TyreClearance = 0.3f;
+
     /// <summary>A character within this far of the driver's side is offered the car.</summary>
     private const float Reach = 2f;
 
@@ -36,9 +39,21 @@ internal static class CarEntry
         start.SceneObject.AddBehaviour<InterractiveStart>();
 
         var wheels = rig.Model.Wheels;
-        var side = MathF.Max(body.HalfWidth, wheels.HalfTrack + (wheels.Width * 0.5f)) + CornerMargin;
+        var tyreOutside = wheels.HalfTrack + (wheels.Width * 0.5f);
+        var side = MathF.Max(body.HalfWidth, tyreOutside) + CornerMargin;
         var front = MathF.Max(body.FrontZ, wheels.FrontZ + wheels.Radius) + CornerMargin;
         var back = MathF.Min(body.BackZ, wheels.RearZ - wheels.Radius) - CornerMargin;
+
+        // Where the tyres stand out beyond the door point (the monster truck), a left corner moves
+        // out far enough that the walk from it to the door passes outside the tyre, not through it.
+        var standAt = layout.DoorPoint;
+        float LeftOf(float cornerZ, float tyreEdgeZ)
+        {
+            var outside = -tyreOutside - TyreClearance;
+            var share = (cornerZ - standAt.Z) / (tyreEdgeZ - standAt.Z);
+            return standAt.X <= outside ? -side : MathF.Min(-side, standAt.X + ((outside - standAt.X) * share));
+        }
+
         Collider Corner(string name, float x, float z, Collider next)
         {
             var corner = Volume(rig, name, new Vector3(x, 0f, z), CornerSize, detection);
@@ -47,8 +62,8 @@ internal static class CarEntry
         }
 
         // Either side's corners lead round to the left, then along it to the door.
-        var frontLeft = Corner("CheckFL", -side, front, start);
-        var backLeft = Corner("CheckBL", -side, back, start);
+        var frontLeft = Corner("CheckFL", LeftOf(front, wheels.FrontZ - wheels.Radius), front, start);
+        var backLeft = Corner("CheckBL", LeftOf(back, wheels.RearZ + wheels.Radius), back, start);
         return detection.SceneObject.AddBehaviour(new InteractionCar
         {
             interactionStartCollider = start,

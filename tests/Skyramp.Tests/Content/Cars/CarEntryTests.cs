@@ -56,6 +56,7 @@ public sealed class CarEntryTests
                 Assert.True(hops < 2, $"{corner.Name} does not lead to the door");
                 var next = at.SceneObject.GetBehaviour<InterractiveCheck>()!.nextCheck!;
                 Assert.False(Crosses(body, at.Transform.Position, next.Transform.Position), $"{at.Name} to {next.Name} runs into the car");
+                Assert.False(ThroughATyre(car, at.Transform.Position, next.Transform.Position), $"{at.Name} to {next.Name} runs through a tyre");
                 at = next;
             }
         }
@@ -164,6 +165,19 @@ public sealed class CarEntryTests
     {
         var middle = body.Transform.TransformPoint(body.Center).Y;
         return new[] { start.Y + 0.5f, middle }.Any(y => PhysicsQuery.Linecast(start with { Y = y }, end with { Y = y }, out _, CarMask));
+    }
+
+    /// <summary>Whether the walk between two points passes over a tyre's footprint, seen from above.</summary>
+    private static bool ThroughATyre(SceneObject car, Vector3 start, Vector3 end)
+    {
+        var kit = CarBed.Kit(car);
+        var halfWidth = kit.Tuning.WheelWidthM * 0.5f;
+        return kit.Wheels.Any(wheel =>
+        {
+            var centre = LocalOf(car, wheel.Transform.Position);
+            return Enumerable.Range(0, 101).Select(i => LocalOf(car, Vector3.Lerp(start, end, i / 100f))).Any(p =>
+                MathF.Abs(p.X - centre.X) < halfWidth && MathF.Abs(p.Z - centre.Z) < wheel.radius);
+        });
     }
 
     private static bool Contains(BoxCollider box, Vector3 world)
