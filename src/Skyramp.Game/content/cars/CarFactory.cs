@@ -10,8 +10,8 @@ namespace Skyramp.Game.Content.Cars;
 
 /// <summary>
 /// Puts a player car together from its model: the kit's rigid body, wheels and controller, then the
-/// painted body, breakable parts, door, steering wheel, add-ons, roof marker, speed trail and the
-/// walking character's get-in volume, then the game's <see cref="CarPhysics"/> and last the
+/// painted body, breakable parts, door, steering wheel, add-ons, roof marker, speed trail, the door's
+/// animation and the walking character's way in, then the game's <see cref="CarPhysics"/> and last the
 /// <see cref="FlipHelper"/> that rights it when it is left on its roof or side.
 /// </summary>
 internal static class CarFactory
@@ -39,7 +39,7 @@ internal static class CarFactory
         AccessoryKit.Add(rig);
         AddRoofMarker(rig);
         AddSpeedTrail(rig);
-        var interaction = AddInteraction(rig);
+        var interaction = CarEntry.Add(rig, DoorAnimation.Add(rig, door));
         root.AddBehaviour(new CarPhysics
         {
             DoorLeft = door,
@@ -48,7 +48,8 @@ internal static class CarFactory
             destructRight = right,
             DestructEffect = CarEffects.Debris,
             heliSplash = CarEffects.Splash,
-            goCharacterInterractiveCar = interaction,
+            goCharacterInterractiveCar = interaction.SceneObject,
+            interactionCar = interaction,
         });
         root.AddBehaviour<FlipHelper>();
         return root;
@@ -106,17 +107,5 @@ internal static class CarFactory
             StartColor = new Color(0.75f, 0.9f, 1f, 0.55f),
             EndColor = new Color(0.75f, 0.9f, 1f, 0f),
         });
-    }
-
-    /// <summary>A trigger beside the driver's door, at the walking character's height, off the car's layer.</summary>
-    private static SceneObject AddInteraction(CarRig rig)
-    {
-        var layout = rig.Layout;
-        var side = -(rig.Body.HalfWidth * rig.Body.At(layout.DoorMiddleZ).Width) - 0.6f;
-        var volume = rig.Child(InteractionName, new Vector3(side, 0.9f, layout.DoorMiddleZ));
-        volume.Layer = 0;
-        volume.Tag = InteractionTag;
-        volume.AddBehaviour(new BoxCollider { IsTrigger = true, Size = new Vector3(1f, 1.8f, layout.DoorFrontZ - layout.DoorBackZ + 0.4f) });
-        return volume;
     }
 }

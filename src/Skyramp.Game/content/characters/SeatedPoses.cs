@@ -34,7 +34,7 @@ internal sealed class SeatedPoses
         var feetX = _m.HipJoint.X * 1.3f;
         return new BodyPose
         {
-            Hips = new Vector3(0f, 0.2f * h, 0f),
+            Hips = new Vector3(0f, SeatedHips * h, 0f),
             HipsTurn = new Vector3(-12f, 0f, 0f),
             Spine = new Vector3(4f, 0f, 0f),
             Chest = new Vector3(4f, 0f, 0f),
@@ -96,11 +96,20 @@ internal sealed class SeatedPoses
         RightArm = pose.RightArm with { Hand = pose.RightArm.Hand + by },
     };
 
+    /// <summary>The hips above the seat under the root, in heights.</summary>
+    public const float SeatedHips = 0.2f;
+
+    /// <summary>The top of the seated head above the root, upright: no seat may put it through a roof.</summary>
+    public static float HeadTop(BodyMeasures m) => (SeatedHips * m.Height) + m.HipsToSpine + m.SpineToChest + m.ChestToNeck + m.NeckToHead + m.HeadSize;
+
+    /// <summary>Where the hands find the wheel's centre, from the seat under the root, for a driver <paramref name="height"/> metres tall.</summary>
+    public static Vector3 WheelCentre(float height) => new(0f, (SeatedHips * height) + (0.27f * height), 0.24f * height);
+
     /// <summary>A point on the wheel's rim, <paramref name="degrees"/> clockwise from the top as the driver sees it.</summary>
     private Vector3 Rim(float degrees)
     {
         var h = _m.Height;
-        var centre = new Vector3(0f, (0.2f * h) + (0.27f * h), 0.24f * h);
+        var centre = WheelCentre(h);
         var up = Vector3.Normalize(new Vector3(0f, 1f, -0.35f));
         var angle = degrees * MathF.PI / 180f;
         return centre + (0.1f * h * ((MathF.Sin(angle) * Vector3.UnitX) + (MathF.Cos(angle) * up)));
