@@ -78,8 +78,15 @@ internal sealed class SeatedPoses
         return Shift(body, -ClimbRoot(time));
     }
 
+    /// <summary>
+    /// Seconds into the climb from which the root slides across to the seat. The character's
+    /// interaction glides the model onto the door point (turned, then raised to the seat) until
+    /// 1.3 s, and a glide overrides root motion while it runs, so the slide comes after it.
+    /// </summary>
+    public const float SlideStart = 1.35f;
+
     /// <summary>How far the climb has carried the character towards the seat.</summary>
-    public static Vector3 ClimbRoot(float time) => new(SeatOffset * Ease((time - 0.3f) / (ClimbTime - 0.3f)), 0f, 0f);
+    public static Vector3 ClimbRoot(float time) => new(SeatOffset * Ease((time - SlideStart) / (ClimbTime - SlideStart)), 0f, 0f);
 
     private static float Ease(float t)
     {

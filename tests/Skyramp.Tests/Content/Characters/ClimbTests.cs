@@ -33,7 +33,8 @@ public sealed class ClimbTests
         Assert.Equal(CharacterAnimation.IdleState, bed.Animator.CurrentState);
         Assert.Equal([CharacterAnimation.PlayInteractionAudio, CharacterAnimation.RetrieveControlToCharacter], bed.Events.Heard.Select(e => e.Name));
         Assert.InRange(bed.Events.Heard[1].Time - started, CharacterClips.StandingAt, CharacterClips.StandingAt + (2f * CharacterBed.Frame));
-        Assert.Equal(0f, bed.Mover.Moved.X, 2);
+        // The slide out starts at once, so the crossfade out of the seated pose takes a little of it.
+        Assert.InRange(bed.Mover.Moved.X, -0.03f, 0.03f);
         Assert.Equal(standingHips, bed.Local(B.Hips).Y, 1);
     }
 
