@@ -15,6 +15,11 @@ public sealed class DriveCarEntry : Behaviour, ICarEntry
     {
         if (Config.MyCharacter is Character character)
         {
+            if (Config.Step == Config.stepInGameButNotReady)
+            {
+                Config.Step = Config.stepInGame;
+            }
+
             character.InputInteraction(true);
         }
     }

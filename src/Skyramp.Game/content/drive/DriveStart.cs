@@ -15,8 +15,8 @@ namespace Skyramp.Game.Content.Drive;
 /// </summary>
 public sealed class DriveStart : Behaviour
 {
-    /// <summary>Where the character starts, in the car's frame: off the driver's (left) side, level with the door.</summary>
-    public static readonly Vector3 OnFootOffset = new(-3.5f, 0f, 0.5f);
+    /// <summary>Where the character starts, in the car's frame: off the driver's (left) side, just behind the door and within reach of the car.</summary>
+    public static readonly Vector3 OnFootOffset = new(-2.4f, 0f, -0.8f);
 
     /// <summary>Facing the car's side.</summary>
     public const float OnFootYawDegrees = 90f;
