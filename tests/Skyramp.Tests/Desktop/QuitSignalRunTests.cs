@@ -21,7 +21,7 @@ public class QuitSignalRunTests
     {
         Skip.If(OperatingSystem.IsWindows(), "there is no SIGHUP on Windows");
         Skip.If(VirtualDisplay.ServerPath == null, "Xvfb is not installed (apt-get install xvfb): there is no window to click in");
-        Skip.If(ToolPath.Find("xdotool") == null, "xdotool is not installed (apt-get install xdotool): nothing can click the settings in the game's window");
+        Skip.If(!Xdotool.Installed, "xdotool is not installed (apt-get install xdotool): nothing can click the settings in the game's window");
         var toggle = LeftHandToggleCentre();
         using var dataDir = new SkyrampProcess.DataDirectory();
         Directory.CreateDirectory(dataDir.Path);
@@ -40,7 +40,7 @@ public class QuitSignalRunTests
         // The switch saves at once. A folder where the store writes its temporary file fails that
         // save, as a full disk would, so the new setting lives only in the game until it quits.
         var blocker = Directory.CreateDirectory(AtomicFile.TempPathOf(main));
-        Click(display.Name, game.Id, toggle);
+        Xdotool.Click(display.Name, game.Id, toggle);
         WaitUntil(game, () => game.Errors.Contains("Saved state cannot be written", StringComparison.Ordinal), $"the click at {toggle} on the switch never tried to save");
         blocker.Delete();
         Assert.True(Stored(main, Keys.LeftHand.Name) == 1, "the changed setting reached the file before the game was told to quit");
@@ -73,26 +73,6 @@ public class QuitSignalRunTests
             Assert.True(clock.Elapsed < ReadyTimeout, $"{never}: {game.Errors}");
             Thread.Sleep(20);
         }
-    }
-
-    /// <summary>Presses and releases the left button over the point, held for a few frames so the game sees both.</summary>
-    private static void Click(string display, int pid, Vector2 point)
-    {
-        var window = Xdotool(display, "search", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture)).Split('\n')[0];
-        var (x, y) = (((int)MathF.Round(point.X)).ToString(CultureInfo.InvariantCulture), ((int)MathF.Round(point.Y)).ToString(CultureInfo.InvariantCulture));
-        Xdotool(display, "mousemove", "--window", window, x, y, "sleep", "0.1", "mousedown", "1", "sleep", "0.2", "mouseup", "1");
-    }
-
-    private static string Xdotool(string display, params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.Environment["DISPLAY"] = display;
-        using var xdotool = Process.Start(start)!;
-        var output = xdotool.StandardOutput.ReadToEnd();
-        var errors = xdotool.StandardError.ReadToEnd();
-        xdotool.WaitForExit();
-        Assert.True(xdotool.ExitCode == 0, $"xdotool {string.Join(' ', args)}: exit {xdotool.ExitCode} {errors}");
-        return output.Trim();
     }
 
     /// <summary>The stored int, or null when the main file is missing, damaged or without it.</summary>

@@ -36,12 +36,15 @@ internal sealed class DrivingRig : IDisposable
     /// <param name="scene">The scene to load: <see cref="FloorScene"/> or <see cref="DriveScene.Name"/>.</param>
     /// <param name="saved">Writes the saved game the session starts from.</param>
     /// <param name="sessionCar">The car picked for this run, as --car does.</param>
-    public DrivingRig(string scene = FloorScene, Action<PrefsStore>? saved = null, int? sessionCar = null)
+    /// <param name="onFootCharacter">The driving scene starts on foot as this character, as --on-foot --character does.</param>
+    public DrivingRig(string scene = FloorScene, Action<PrefsStore>? saved = null, int? sessionCar = null, int? onFootCharacter = null)
     {
         Engine = new GameSessionFixture(saved).Engine;
         DriveScene.Register(Engine);
         Engine.Scenes.Register(FloorScene, BuildFloorScene);
         SessionCar.Number = sessionCar;
+        SessionOnFoot.Enabled = onFootCharacter != null;
+        SessionOnFoot.Character = onFootCharacter;
         Script = new InputScript();
         Engine.ReadInput = () =>
         {

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+
+namespace Skyramp.Tests.Desktop;
+
+/// <summary>A player's hand on the game's window in a virtual display: clicks and key presses through xdotool.</summary>
+internal static class Xdotool
+{
+    /// <summary>Whether xdotool is installed; the tests that need it skip without it.</summary>
+    public static bool Installed => ToolPath.Find("xdotool") != null;
+
+    /// <summary>Presses and releases the left button over the point, held for a few frames so the game sees both.</summary>
+    public static void Click(string display, int pid, Vector2 point)
+    {
+        var (x, y) = (((int)MathF.Round(point.X)).ToString(CultureInfo.InvariantCulture), ((int)MathF.Round(point.Y)).ToString(CultureInfo.InvariantCulture));
+        Run(display, "mousemove", "--window", Window(display, pid), x, y, "sleep", "0.1", "mousedown", "1", "sleep", "0.2", "mouseup", "1");
+    }
+
+    /// <summary>
+    /// Holds a key down for a few frames and lets it go (a press and release in one frame is never
+    /// seen), <paramref name="afterSeconds"/> after the window shows: the first frames may still be loading.
+    /// </summary>
+    public static void PressKey(string display, int pid, string key, float afterSeconds = 0f)
+    {
+        var window = Window(display, pid);
+        var wait = afterSeconds.ToString("0.###", CultureInfo.InvariantCulture);
+        Run(display, "sleep", wait, "keydown", "--window", window, key, "sleep", "0.15", "keyup", "--window", window, key);
+    }
+
+    /// <summary>Waits until the process shows its window and returns the window's id.</summary>
+    public static string Window(string display, int pid) =>
+        Run(display, "search", "--sync", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture)).Split('\n')[0];
+
+    private static string Run(string display, params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.Environment["DISPLAY"] = display;
+        using var xdotool = Process.Start(start)!;
+        var output = xdotool.StandardOutput.ReadToEnd();
+        var errors = xdotool.StandardError.ReadToEnd();
+        xdotool.WaitForExit();
+        Assert.True(xdotool.ExitCode == 0, $"xdotool {string.Join(' ', args)}: exit {xdotool.ExitCode} {errors}");
+        return output.Trim();
+    }
+}
