@@ -18,6 +18,8 @@ public sealed class BallSocketJoint : Joint
         return new ConstraintGroup(_socket);
     }
 
+    protected override BallSocket? Pivot => _socket;
+
     protected override (float Linear, float Angular) Impulses() => (_socket == null ? 0f : ((Vector3)_socket.Impulse).Length(), 0f);
 
     protected override void Forgotten() => _socket = null;

@@ -97,8 +97,8 @@ public sealed class ConeTwistJoint : Joint
 
     protected override JitterJoint Build(JitterWorld world, JitterBody connected, JitterBody own, Vector3 center)
     {
-        var axis = Vector3.Normalize(Transform.TransformDirection(_axis));
-        var across = Transform.TransformDirection(_swingAxis);
+        var axis = Vector3.Normalize(Direction(own, _axis));
+        var across = Direction(own, _swingAxis);
         across -= Vector3.Dot(across, axis) * axis;
         if (across.LengthSquared() < 1e-6f)
         {
@@ -114,6 +114,8 @@ public sealed class ConeTwistJoint : Joint
         _twist.Initialize(axis, axis, _twistLimits.ToAngularLimit());
         return new ConstraintGroup(_socket, _cone, _twist);
     }
+
+    protected override BallSocket? Pivot => _socket;
 
     protected override (float Linear, float Angular) Impulses() =>
         _socket == null || _cone == null || _twist == null

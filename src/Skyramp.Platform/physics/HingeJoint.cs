@@ -69,12 +69,14 @@ public sealed class HingeJoint : Joint
 
     protected override JitterJoint Build(JitterWorld world, JitterBody connected, JitterBody own, Vector3 center)
     {
-        var axis = Vector3.Normalize(Transform.TransformDirection(_axis));
+        var axis = Vector3.Normalize(Direction(own, _axis));
         var limit = _useLimits ? _limits.ToAngularLimit() : AngularLimit.Full;
         _joint = new JitterHinge(world, connected, own, center, axis, limit, _useMotor ? JointDrive.Motor : JointDrive.None);
         ApplyMotor();
         return _joint;
     }
+
+    protected override BallSocket? Pivot => _joint?.BallSocket;
 
     // Jitter's hinge angle solves on quaternion terms, whose impulse reads twice the torque it
     // carries (measured against a known load); the cone and twist limits read true.

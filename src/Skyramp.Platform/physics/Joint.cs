@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Scene;
+using Jitter2.Dynamics.Constraints;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 using JitterJoint = Jitter2.Dynamics.Constraints.Joint;
 using JitterWorld = Jitter2.World;
@@ -24,6 +25,8 @@ public abstract class Joint : Behaviour
     private bool _enableCollision = true;
     private (JoinedPairs Pairs, RigidBody A, RigidBody B)? _keptApart;
     private bool _warnedNoBody;
+    private Vector3 _ownCentre;
+    private Vector3 _connectedCentre;
 
     public RigidBody? ConnectedBody
     {
@@ -76,7 +79,13 @@ public abstract class Joint : Behaviour
 
     internal void TryBuild(JitterWorld world)
     {
-        if (_joint != null || IsBroken)
+        if (_joint != null)
+        {
+            KeepPivotOnMovedCentres();
+            return;
+        }
+
+        if (IsBroken)
         {
             return;
         }
@@ -99,13 +108,42 @@ public abstract class Joint : Behaviour
         }
 
         var other = _connectedBody?.Body?.Jitter ?? world.NullBody;
-        _joint = Build(world, other, own.Body.Jitter, Transform.TransformPoint(_anchor));
+        _joint = Build(world, other, own.Body.Jitter, own.Body.BodyPoint(_anchor));
         _builtFor = own;
+        _ownCentre = own.Body.ComOffset;
+        _connectedCentre = _connectedBody?.Body?.ComOffset ?? Vector3.Zero;
         if (!_enableCollision && _connectedBody != null && World != null)
         {
             World.Joined.Add(own, _connectedBody);
             _keptApart = (World.Joined, own, _connectedBody);
             World.Separate(own.Body, _connectedBody.Body!);
+        }
+    }
+
+    /// <summary>
+    /// Jitter pins the pivot relative to each body's centre of mass. When that centre moves on its
+    /// body (a collider added, removed, or turned solid: a ragdoll's bones when it falls), the pivot
+    /// is moved back to the same point of the body; otherwise the joint would hold the bodies apart
+    /// by the centre's shift.
+    /// </summary>
+    private void KeepPivotOnMovedCentres()
+    {
+        var socket = Pivot;
+        if (socket == null || _builtFor?.Body is not { } own)
+        {
+            return;
+        }
+
+        if (own.ComOffset != _ownCentre)
+        {
+            socket.Anchor2 = (Vector3)socket.Anchor2 + Direction(own.Jitter, _ownCentre - own.ComOffset);
+            _ownCentre = own.ComOffset;
+        }
+
+        if (_connectedBody?.Body is { } connected && connected.ComOffset != _connectedCentre)
+        {
+            socket.Anchor1 = (Vector3)socket.Anchor1 + Direction(connected.Jitter, _connectedCentre - connected.ComOffset);
+            _connectedCentre = connected.ComOffset;
         }
     }
 
@@ -152,8 +190,20 @@ public abstract class Joint : Behaviour
         Forgotten();
     }
 
-    /// <summary>Makes the Jitter constraints between <paramref name="connected"/> (body 1) and <paramref name="own"/> (body 2) at <paramref name="center"/>.</summary>
+    /// <summary>
+    /// Makes the Jitter constraints between <paramref name="connected"/> (body 1) and
+    /// <paramref name="own"/> (body 2) at <paramref name="center"/>. Points and axes are taken where
+    /// the bodies are in Jitter now (see <see cref="Direction"/>), not where their transforms are:
+    /// a kinematic body reaches its transform only during the step, and a joint built across that
+    /// lag would pivot about a point off its bodies for good.
+    /// </summary>
     protected abstract JitterJoint Build(JitterWorld world, JitterBody connected, JitterBody own, Vector3 center);
+
+    /// <summary>A direction in the own object's space, in the world as <paramref name="own"/> is turned in Jitter now.</summary>
+    protected static Vector3 Direction(JitterBody own, Vector3 local) => Vector3.Transform(local, (Quaternion)own.Orientation);
+
+    /// <summary>The ball socket that holds the pivot, once built.</summary>
+    protected abstract BallSocket? Pivot { get; }
 
     /// <summary>The linear and angular impulse magnitudes the constraints applied in the last substep.</summary>
     protected abstract (float Linear, float Angular) Impulses();

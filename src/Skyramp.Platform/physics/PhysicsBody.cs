@@ -54,6 +54,13 @@ internal sealed class PhysicsBody
 
     public Vector3 WorldCenterOfMass => Jitter.Position;
 
+    /// <summary>
+    /// A point given in the frame's own space, where it is on the body as Jitter holds it now: a
+    /// kinematic body or a moved static is behind its frame until the step carries it there.
+    /// </summary>
+    public Vector3 BodyPoint(Vector3 local) =>
+        (Vector3)Jitter.Position + Vector3.Transform((local * Frame.LossyScale) - ComOffset, (Quaternion)Jitter.Orientation);
+
     public IEnumerable<Collider> Colliders => _attached.Select(static a => a.Collider);
 
     public void Attach(Collider collider)

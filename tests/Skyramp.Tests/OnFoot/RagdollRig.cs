@@ -79,6 +79,28 @@ internal sealed class RagdollRig : IDisposable
         return body;
     }
 
+    /// <summary>
+    /// Notes where each joint's anchor is on the bone it hangs from, as the bones are now; the
+    /// returned gauge gives, later, the worst distance between that point and the anchor on its own
+    /// bone: how far the ragdoll has come apart at its joints.
+    /// </summary>
+    public Func<(string Joint, float Gap)> JointGapGauge()
+    {
+        var pinned = Joints.Select(joint => (joint, onParent: joint.ConnectedBody!.Transform.InverseTransformPoint(joint.Transform.TransformPoint(joint.Anchor)))).ToList();
+        return () => pinned
+            .Select(p => (p.joint.Name, Vector3.Distance(p.joint.Transform.TransformPoint(p.joint.Anchor), p.joint.ConnectedBody!.Transform.TransformPoint(p.onParent))))
+            .MaxBy(p => p.Item2);
+    }
+
+    /// <summary>Joints bent past their limits by more than <paramref name="slack"/> degrees, named with the angle.</summary>
+    public IEnumerable<string> JointsPastTheirLimits(float slack) => Joints.Select(joint => joint switch
+    {
+        ConeTwistJoint cone when cone.SwingAngle > Math.Max(cone.Swing1Limit, cone.Swing2Limit) + slack => $"{cone.Name} swung {cone.SwingAngle}°",
+        ConeTwistJoint cone when cone.TwistAngle > cone.TwistLimits.Max + slack || cone.TwistAngle < cone.TwistLimits.Min - slack => $"{cone.Name} twisted {cone.TwistAngle}°",
+        HingeJoint hinge when hinge.Angle > hinge.Limits.Max + slack || hinge.Angle < hinge.Limits.Min - slack => $"{hinge.Name} bent {hinge.Angle}°",
+        _ => null,
+    }).OfType<string>();
+
     public void Frames(int count) => Blood.Frames(count);
 
     public void Dispose() => Blood.Dispose();

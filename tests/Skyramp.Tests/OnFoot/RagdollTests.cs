@@ -6,6 +6,7 @@ using Skyramp.Game.Vehicle;
 using Skyramp.Platform.Animation;
 using Skyramp.Platform.Mathx;
 using Skyramp.Platform.Physics;
+using Skyramp.Platform.Scene;
 using B = Skyramp.Game.Content.Characters.CharacterBones;
 
 namespace Skyramp.Tests.OnFoot;
@@ -13,6 +14,8 @@ namespace Skyramp.Tests.OnFoot;
 [Collection(SharedState.Name)]
 public class RagdollTests
 {
+    public static TheoryData<int> EveryCharacter => new(Enumerable.Range(0, CharacterCatalogue.Count));
+
     [Fact]
     public void AliveEveryBoneIsAKinematicTriggerThatFollowsTheAnimation()
     {
@@ -36,12 +39,13 @@ public class RagdollTests
     }
 
     [Theory]
-    [InlineData(0)]
-    public void KilledStandingStillOnFootTheRagdollCollapsesToTheGround(int number)
+    [MemberData(nameof(EveryCharacter))]
+    public void KilledStandingStillOnFootTheRagdollCollapsesToTheGroundInOnePiece(int number)
     {
         using var rig = new RagdollRig(number);
         rig.Frames(10);
         var start = rig.Ragdoll.Hips!.Position;
+        var gap = rig.JointGapGauge();
         rig.Ragdoll.EnableRagdoll();
 
         Assert.All(rig.Ragdoll.allR, body => Assert.Equal(Vector3.Zero, body.Velocity));
@@ -58,6 +62,10 @@ public class RagdollTests
             var drift = new Vector2(body.Transform.Position.X - start.X, body.Transform.Position.Z - start.Z).Length();
             Assert.True(drift < 2f, $"{body.Name} flew {drift} m off");
         });
+        var (joint, worst) = gap();
+        Assert.True(worst < 0.01f, $"the ragdoll came apart by {worst} m at {joint}");
+        Assert.Empty(rig.JointsPastTheirLimits(3f));
+        Assert.All(rig.Ragdoll.allR, body => Assert.True(body.AngularVelocity.Length() < 0.5f, $"{body.Name} still spins at {body.AngularVelocity.Length()} rad/s"));
         Assert.All(rig.Ragdoll.allC, collider => Assert.False(collider.IsTrigger));
 
         // The camera follows the hips, and the walking parts are gone.
@@ -105,6 +113,47 @@ public class RagdollTests
         Assert.Equal(2, sides.Count);
     }
 
+    [Theory]
+    [MemberData(nameof(EveryCharacter))]
+    public void ThrownFromACarAt20MetresASecondTheRagdollTumblesLandsAndRestsInOnePiece(int number)
+    {
+        // The driver sits a metre above a long floor in a car that is carried along at 20 m/s.
+        using var rig = new RagdollRig(number);
+        var ground = new SceneObject("long floor", rig.Engine);
+        ground.Transform.Position = new Vector3(0f, -0.5f, 100f);
+        ground.AddBehaviour(new BoxCollider { Size = new Vector3(200f, 1f, 220f) });
+        rig.SeatInCar(new Vector3(0f, 0f, 20f));
+        rig.Root.Transform.LocalPosition = new Vector3(0f, -19f, 0f);
+        rig.Frames(10);
+        var gap = rig.JointGapGauge();
+        var hips = rig.Bone(B.Hips);
+        var upright = hips.Transform.Up;
+        rig.Ragdoll.EnableRagdoll();
+
+        // In the air it keeps its shape.
+        rig.Frames(30);
+        Assert.True(gap().Gap < 0.01f, $"the flying ragdoll came apart by {gap().Gap} m at {gap().Joint}");
+        var turned = 0f;
+        for (var i = 0; i < 370; i++)
+        {
+            rig.Frames(1);
+            turned = Math.Max(turned, MathF.Acos(Math.Clamp(Vector3.Dot(upright, hips.Transform.Up), -1f, 1f)) * 180f / MathF.PI);
+        }
+
+        Assert.True(turned > 45f, $"the hips only turned {turned}°: it slid rather than tumbled");
+        Assert.True(hips.Transform.Position.Z > 15f, $"the body landed only {hips.Transform.Position.Z} m on");
+        Assert.True(hips.Transform.Position.Y < 0.3f, $"the hips stay up at {hips.Transform.Position.Y} m");
+        Assert.All(rig.Ragdoll.allR, body =>
+        {
+            Assert.True(body.Velocity.Length() < 0.3f, $"{body.Name} still moves at {body.Velocity.Length()} m/s");
+            Assert.True(body.AngularVelocity.Length() < 1f, $"{body.Name} still spins at {body.AngularVelocity.Length()} rad/s");
+            Assert.True(body.Transform.Position.Y > -0.05f, $"{body.Name} sank through the floor to {body.Transform.Position.Y} m");
+        });
+        var (joint, worst) = gap();
+        Assert.True(worst < 0.01f, $"the ragdoll came apart by {worst} m at {joint}");
+        Assert.Empty(rig.JointsPastTheirLimits(3f));
+    }
+
     [Fact]
     public void ASecondKillDoesNothing()
     {
@@ -142,6 +191,8 @@ public class RagdollTests
         Assert.True(landed, "the landing made no splash");
         var splash = Assert.Single(rig.Blood.Blood.Splashes);
         Assert.Equal("hit", rig.Blood.Audio.Clip!.Name);
-        Assert.Equal(BloodController.SplashHeight, splash.Transform.Position.Y, 0.06f);
+        // Continuous collision finds the contact up to a step's travel (12 cm at 6 m/s) before the
+        // surfaces meet and reports it midway between them.
+        Assert.InRange(splash.Transform.Position.Y, BloodController.SplashHeight - 0.02f, BloodController.SplashHeight + 0.1f);
     }
 }

@@ -226,12 +226,7 @@ public class JointTests
         var upper = Bar(bed, "upper", new Vector3(1f, 0f, 0f), gravity: false);
         var lower = Bar(bed, "lower", new Vector3(2.6f, 0f, 0f), gravity: false);
         bed.Record(upper);
-        Joint joint = kind switch
-        {
-            "ball" => new BallSocketJoint(),
-            "cone" => new ConeTwistJoint { Axis = Vector3.UnitX, Swing1Limit = 60f, Swing2Limit = 60f },
-            _ => new HingeJoint { Axis = Vector3.UnitZ },
-        };
+        var joint = Joining(kind, 60f);
         joint.Anchor = new Vector3(-0.8f, 0f, 0f);
         joint.ConnectedBody = upper.GetBehaviour<RigidBody>();
         joint.EnableCollision = false;
@@ -248,6 +243,70 @@ public class JointTests
         Assert.True(kink > 5f, $"the overlapping bars should push each other into a bend, but they stay {kink}° apart");
     }
 
+    [Theory]
+    [InlineData("ball", "lower")]
+    [InlineData("ball", "upper")]
+    [InlineData("cone", "lower")]
+    [InlineData("cone", "upper")]
+    [InlineData("hinge", "lower")]
+    [InlineData("hinge", "upper")]
+    public void AJointHoldsTheSamePointsWhenAColliderTurningSolidMovesABodysCentreOfMass(string kind, string shifted)
+    {
+        // The lower bar hangs from the upper one's tip; one of them carries a trigger block off its
+        // middle, and turning it solid moves that bar's centre of mass 0.17 m along it.
+        using var bed = new PhysicsTestBed();
+        var upper = Bar(bed, "upper", new Vector3(1f, 0f, 0f));
+        upper.AddBehaviour(new BallSocketJoint { Anchor = -Tip });
+        var lower = Bar(bed, "lower", new Vector3(3f, 0f, 0f));
+        var joint = Joining(kind, 170f);
+        joint.Anchor = -Tip;
+        joint.ConnectedBody = upper.GetBehaviour<RigidBody>();
+        lower.AddBehaviour(joint);
+        var block = (shifted == "upper" ? upper : lower).AddBehaviour(new BoxCollider { Center = new Vector3(0.6f, 0f, 0f), Size = new Vector3(0.8f, 0.2f, 0.2f), IsTrigger = true });
+        bed.Step(1);
+
+        block.IsTrigger = false;
+        var (worstGap, lowest) = SwingDown(bed, upper, lower, 100);
+
+        Assert.True(lowest < -2f, $"the lower bar only swung down to {lowest} m");
+        Assert.True(worstGap < 0.03f, $"the bars parted by {worstGap} m at their joint");
+    }
+
+    [Theory]
+    [InlineData("ball")]
+    [InlineData("cone")]
+    [InlineData("hinge")]
+    public void AJointMadeWhileItsKinematicBodiesAreCarriedPivotsAtItsAnchor(string kind)
+    {
+        // Two kinematic bars carried a metre by their parent: in the step the joint is made they
+        // are still where the last step left them, behind their transforms.
+        using var bed = new PhysicsTestBed();
+        var carrier = new SceneObject("carrier", bed.Engine);
+        var upper = Bar(bed, "upper", new Vector3(1f, 0f, 0f));
+        var lower = Bar(bed, "lower", new Vector3(3f, 0f, 0f));
+        upper.Transform.SetParent(carrier.Transform, keepWorldPose: true);
+        lower.Transform.SetParent(carrier.Transform, keepWorldPose: true);
+        upper.GetBehaviour<RigidBody>()!.IsKinematic = true;
+        var lowerBody = lower.GetBehaviour<RigidBody>()!;
+        lowerBody.IsKinematic = true;
+        bed.Step(1);
+
+        carrier.Transform.Position = new Vector3(0f, 0f, 1f);
+        var joint = Joining(kind, 170f);
+        joint.Anchor = -Tip;
+        joint.ConnectedBody = upper.GetBehaviour<RigidBody>();
+        joint.EnableCollision = false;
+        lower.AddBehaviour(joint);
+
+        // The second step finds them still, so the lower bar does not leave with the carrier's speed.
+        bed.Step(2);
+        lowerBody.IsKinematic = false;
+        var (worstGap, lowest) = SwingDown(bed, upper, lower, 50);
+
+        Assert.True(lowest < -0.8f, $"the lower bar only swung down to {lowest} m");
+        Assert.True(worstGap < 0.02f, $"the lower bar swung {worstGap} m off the upper one's tip");
+    }
+
     private static void SetBreakLimit(Joint joint, bool torque, float limit)
     {
         if (torque)
@@ -258,6 +317,29 @@ public class JointTests
         {
             joint.BreakForce = limit;
         }
+    }
+
+    /// <summary>A joint of the kind the test names, about X (cones and twists) or Z (hinges).</summary>
+    private static Joint Joining(string kind, float swing) => kind switch
+    {
+        "ball" => new BallSocketJoint(),
+        "cone" => new ConeTwistJoint { Axis = Vector3.UnitX, Swing1Limit = swing, Swing2Limit = swing },
+        _ => new HingeJoint { Axis = Vector3.UnitZ },
+    };
+
+    /// <summary>Steps while the lower bar swings from the upper one's tip: the widest the joint parted, and how low the lower bar went.</summary>
+    private static (float WorstGap, float Lowest) SwingDown(PhysicsTestBed bed, SceneObject upper, SceneObject lower, int steps)
+    {
+        var worstGap = 0f;
+        var lowest = 0f;
+        for (var i = 0; i < steps; i++)
+        {
+            bed.Step(1);
+            worstGap = Math.Max(worstGap, Vector3.Distance(upper.Transform.TransformPoint(Tip), lower.Transform.TransformPoint(-Tip)));
+            lowest = Math.Min(lowest, lower.Transform.Position.Y);
+        }
+
+        return (worstGap, lowest);
     }
 
     /// <summary>A 1 kg, 2 m bar lying along X with its middle at <paramref name="middle"/>.</summary>
