@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyramp.Game.Core;
 using Skyramp.Tests.Serial;
 
 namespace Skyramp.Tests.Desktop;
@@ -13,7 +14,10 @@ public sealed class OnFootWindowTests : IDisposable
 {
     private const int Width = 640;
     private const int Height = 360;
-    private const int FramesPerSecond = 60;
+    private const int FramesPerSecond = StartUp.GameFrameRate;
+
+    /// <summary>Seconds after the window shows at which the get-in key goes down.</summary>
+    private const float GetInAt = 2f;
 
     private readonly ShotFolder _shots = new();
 
@@ -27,9 +31,9 @@ public sealed class OnFootWindowTests : IDisposable
         using var display = VirtualDisplay.Start($"{Width}x{Height}x24");
 
         // The walk to the door takes about 3 s and the climb 2 s more.
-        var before = Shot(display, "before", seconds: 1f, getIn: false);
-        var during = Shot(display, "during", seconds: 4.5f, getIn: true);
-        var after = Shot(display, "after", seconds: 10f, getIn: true);
+        var before = Shot(display, "before", seconds: GetInAt, getIn: false);
+        var during = Shot(display, "during", seconds: GetInAt + 4.5f, getIn: true);
+        var after = Shot(display, "after", seconds: GetInAt + 10f, getIn: true);
 
         var top = before.Centroid(IsTop);
         var shoes = before.Centroid(IsShoe);
@@ -64,7 +68,7 @@ public sealed class OnFootWindowTests : IDisposable
         using var game = SkyrampProcess.Running.Start(args, dataDir.Path, new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
         if (getIn)
         {
-            Xdotool.PressKey(display.Name, game.Id, "e", afterSeconds: 0.5f);
+            Xdotool.PressKey(display.Name, game.Id, "e", afterSeconds: GetInAt);
         }
 
         var run = game.WaitForExit();

@@ -18,14 +18,15 @@ internal static class Xdotool
     }
 
     /// <summary>
-    /// Holds a key down for a few frames and lets it go (a press and release in one frame is never
-    /// seen), <paramref name="afterSeconds"/> after the window shows: the first frames may still be loading.
+    /// Holds a key down for half a second and lets it go, <paramref name="afterSeconds"/> after the
+    /// window shows: a press and release within one frame is never seen, and the first frames,
+    /// which make the scene's textures, are long.
     /// </summary>
     public static void PressKey(string display, int pid, string key, float afterSeconds = 0f)
     {
         var window = Window(display, pid);
         var wait = afterSeconds.ToString("0.###", CultureInfo.InvariantCulture);
-        Run(display, "sleep", wait, "keydown", "--window", window, key, "sleep", "0.15", "keyup", "--window", window, key);
+        Run(display, "sleep", wait, "keydown", "--window", window, key, "sleep", "0.5", "keyup", "--window", window, key);
     }
 
     /// <summary>Waits until the process shows its window and returns the window's id.</summary>
