@@ -52,7 +52,14 @@ internal sealed class PhysicsBody
     /// <summary>Jitter tests this body against everything it overlaps this step.</summary>
     public bool IsAwakeDynamic => IsDynamic && Jitter.IsActive;
 
-    public Vector3 WorldCenterOfMass => Jitter.Position;
+    /// <summary>
+    /// The centre of mass in the world, where the next step will have it. A dynamic body whose
+    /// transform was set is only teleported at that step, so until then the centre comes from the
+    /// transform: a force at a point in between must turn the body about where it is going to be,
+    /// not about where Jitter still holds it (a body made before its object was placed waits at
+    /// the origin, and a push at its nose would spin it about a centre far away).
+    /// </summary>
+    public Vector3 WorldCenterOfMass => AwaitsTeleport ? FrameCenterOfMass() : Jitter.Position;
 
     /// <summary>
     /// A point given in the frame's own space, where it is on the body as Jitter holds it now: a
@@ -234,9 +241,8 @@ internal sealed class PhysicsBody
     /// <summary>Puts the body where the frame is now, without any velocity (a teleport).</summary>
     public void PlaceAtFrame()
     {
-        var rotation = Frame.Rotation;
-        Jitter.Position = Frame.Position + Vector3.Transform(ComOffset, rotation);
-        Jitter.Orientation = rotation;
+        Jitter.Position = FrameCenterOfMass();
+        Jitter.Orientation = Frame.Rotation;
         _following = false;
         RecordFrame();
     }
@@ -265,15 +271,18 @@ internal sealed class PhysicsBody
         Jitter.Restitution = bounciness;
     }
 
-    /// <summary>A dynamic body is teleported only when its own transform was set; a moving parent does not drag it.</summary>
+    /// <summary>A dynamic body whose own transform was set since the last step; a moving parent does not drag it.</summary>
+    private bool AwaitsTeleport =>
+        IsDynamic
+        && Frame.Version != _syncedVersion
+        && (Frame.LocalPosition != _writtenLocalPosition || Frame.LocalRotation != _writtenLocalRotation);
+
+    /// <summary>Where the centre of mass is on the frame as it stands now.</summary>
+    private Vector3 FrameCenterOfMass() => Frame.Position + Vector3.Transform(ComOffset, Frame.Rotation);
+
     private void TakeGameMoves()
     {
-        if (Frame.Version == _syncedVersion)
-        {
-            return;
-        }
-
-        if (Frame.LocalPosition != _writtenLocalPosition || Frame.LocalRotation != _writtenLocalRotation)
+        if (AwaitsTeleport)
         {
             PlaceAtFrame();
             Jitter.SetActivationState(true);
@@ -288,7 +297,7 @@ internal sealed class PhysicsBody
         {
             RecordFrame();
             var rotation = Frame.Rotation;
-            var position = Frame.Position + Vector3.Transform(ComOffset, rotation);
+            var position = FrameCenterOfMass();
             Vector3 current = Jitter.Position;
             Quaternion currentRotation = Jitter.Orientation;
             if (position != current || rotation != currentRotation)

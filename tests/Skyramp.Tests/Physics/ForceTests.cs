@@ -72,6 +72,40 @@ public class ForceTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABodyMovedByItsTransformTurnsUnderAPushAsOneMadeThere(bool steppedBeforeTheMove)
+    {
+        using var bed = new PhysicsTestBed();
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        var place = new Vector3(-319f, 41f, -985f);
+        var made = CarSizedBody(bed, "made there", place + new Vector3(30f, 0f, 0f), turn);
+        var moved = CarSizedBody(bed, "moved", Vector3.Zero, Quaternion.Identity);
+        if (steppedBeforeTheMove)
+        {
+            bed.Step(1);
+        }
+
+        // Jitter still holds the moved body at the origin until the next step teleports it.
+        moved.Transform.SetPositionAndRotation(place, turn);
+
+        // The hull's centre (0, 0.6, 0.5) turned a quarter about Y.
+        var centre = moved.WorldCenterOfMass;
+        Assert.True(Vector3.Distance(place + new Vector3(0.5f, 0.6f, 0f), centre) < 1e-4f, $"centre {centre}");
+        foreach (var body in new[] { made, moved })
+        {
+            var nose = body.WorldCenterOfMass + (body.Transform.Forward * 1f);
+            body.AddForceAtPosition(Vector3.UnitY * 4f, nose, ForceMode.Acceleration);
+        }
+
+        bed.Step(1);
+
+        Assert.True(made.AngularVelocity.Length() > 0.01f);
+        Assert.True(Vector3.Distance(made.AngularVelocity, moved.AngularVelocity) < 1e-4f, $"made there {made.AngularVelocity}, moved {moved.AngularVelocity}");
+        Assert.Equal(0.08f, moved.Velocity.Y, 1e-4f);
+    }
+
+    [Theory]
     [InlineData(1f, 0f, 8f, 0f)]
     [InlineData(3f, 0f, 4f, 0f)]
     [InlineData(6f, 0f, 0f, 0f)]
@@ -108,6 +142,16 @@ public class ForceTests
         Assert.Equal(1.2, bed.Engine.Clock.PhysicsTime - start, 1e-4);
         Assert.Equal(10f * MathF.Exp(-1.2f), box.Velocity.X, 0.01f);
         Assert.Equal(4f * MathF.Exp(-2.4f), box.AngularVelocity.Y, 0.005f);
+    }
+
+    /// <summary>A 1,250 kg car-sized box whose hull sits above and ahead of the object's origin, so its centre of mass is off the origin.</summary>
+    private static RigidBody CarSizedBody(PhysicsTestBed bed, string name, Vector3 position, Quaternion rotation)
+    {
+        var car = new SceneObject(name, bed.Engine);
+        car.Transform.SetPositionAndRotation(position, rotation);
+        var body = car.AddBehaviour(new RigidBody { Mass = 1250f, UseGravity = false, AngularDrag = 0f });
+        car.AddBehaviour(new BoxCollider { Size = new Vector3(1.8f, 1.1f, 4.1f), Center = new Vector3(0f, 0.6f, 0.5f) });
+        return body;
     }
 
     /// <summary>Runs an action in its first physics step, before the world steps.</summary>

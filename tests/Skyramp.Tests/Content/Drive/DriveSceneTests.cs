@@ -53,6 +53,29 @@ public class DriveSceneTests
         Assert.True(camera.Z < car.Z, "the camera should be behind the car");
     }
 
+    [Theory]
+    [InlineData(Key.W)]
+    [InlineData(Key.E)]
+    public void StartedOnFootWithAKeyHeldFromTheFirstFrameTheCarStaysOnTheRoad(Key held)
+    {
+        using var rig = new DrivingRig(DriveScene.Name, sessionCar: 3, onFootCharacter: 4);
+        var placed = rig.Player.Transform.Position;
+        rig.Script.Hold(held);
+
+        rig.Frames(1);
+        Assert.Equal(Config.stepInGame, Config.Step);
+        var highest = placed.Y;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            rig.Frames(1);
+            highest = MathF.Max(highest, rig.Player.Transform.Position.Y);
+        }
+
+        Assert.InRange(highest - placed.Y, 0f, 0.1f);
+        Assert.InRange(Vector3.Distance(placed, rig.Player.Transform.Position), 0f, 0.5f);
+        Assert.All(rig.Kit.Wheels, wheel => Assert.True(wheel.isGrounded, $"{wheel.Name} is off the road"));
+    }
+
     [Fact]
     public void TheClockCountsTheGameTimeOfTheRunFromTheFirstThrottleNotFromTheLoad()
     {

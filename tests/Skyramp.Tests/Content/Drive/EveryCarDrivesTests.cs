@@ -21,6 +21,9 @@ public class EveryCarDrivesTests
     private const float MaxTiltDeg = 30f;
     private const int SettleFrames = 25;
 
+    /// <summary>From this speed on the car is rolling: the road and open ground are compared from there.</summary>
+    private const float RollingKmh = 2f;
+
     [Theory]
     [MemberData(nameof(CarBed.CarNumbers), MemberType = typeof(CarBed))]
     public void FullThrottleDownTheStraightPullsOnFourWheelsUprightAndAsFastAsOnOpenGroundUpToTheGlass(int car)
@@ -33,7 +36,8 @@ public class EveryCarDrivesTests
             rig.Frames();
             var speed = rig.Kit.speed;
             atSix = frame == 6 * FramesPerSecond ? speed : atSix;
-            if (rig.Player.Transform.Position.Z < DriveLayout.GlassZ - 1f)
+            // The run's start takes its own time to let the car go; only the road is compared.
+            if (rig.Player.Transform.Position.Z < DriveLayout.GlassZ - 1f && (beforeGlass > 0 || speed >= RollingKmh))
             {
                 beforeGlass++;
                 top = MathF.Max(top, speed);
@@ -76,7 +80,7 @@ public class EveryCarDrivesTests
     /// <summary>Roll or pitch, whichever is larger: how far the car's up has turned from the world's.</summary>
     private static float TiltDeg(Transform car) => MathF.Acos(Math.Clamp(car.Up.Y, -1f, 1f)) * Rotations.Rad2Deg;
 
-    /// <summary>The fastest the car goes on open flat ground, after the same settling as on the road, in <paramref name="frames"/> of full throttle.</summary>
+    /// <summary>The fastest the car goes on open flat ground, after the same settling as on the road, in <paramref name="frames"/> of full throttle once rolling.</summary>
     private static float TopSpeedOnOpenGround(int car, int frames)
     {
         using var ground = new OpenGround(car);
@@ -87,10 +91,14 @@ public class EveryCarDrivesTests
 
         ground.FullThrottle();
         var top = 0f;
-        for (var frame = 0; frame < frames; frame++)
+        for (var frame = 0; frame < frames;)
         {
             ground.Frame();
-            top = MathF.Max(top, ground.Speed);
+            if (frame > 0 || ground.Speed >= RollingKmh)
+            {
+                frame++;
+                top = MathF.Max(top, ground.Speed);
+            }
         }
 
         return top;
