@@ -7,7 +7,7 @@ namespace Skyramp.Platform.Physics;
 /// <summary>
 /// Decides which shape pairs touch: the layer matrix in the broad phase, and in the narrow phase
 /// triggers, which record the overlap and never make a contact; two bodies whose joint keeps
-/// them apart never meet at all. Everything else goes on to the
+/// them apart, or that were kept apart, never meet at all. Everything else goes on to the
 /// filter that was there before (Jitter's triangle-edge filter, which smooths mesh seams).
 /// Runs on the game thread: the world steps single-threaded.
 /// </summary>
@@ -26,9 +26,11 @@ internal sealed class PairFilter : IBroadPhaseFilter, INarrowPhaseFilter
 
     public static bool LayersCollide(Collider a, Collider b) => PhysicsLayers.GetCollision(a.Layer, b.Layer);
 
-    /// <summary>Whether the two colliders may touch at all: their layers meet and no joint keeps their bodies apart.</summary>
+    /// <summary>Whether the two colliders may touch at all: their layers meet and neither a joint nor their bodies keep them apart.</summary>
     public bool Collide(Collider a, Collider b) =>
-        LayersCollide(a, b) && !Joined.Contains(a.AttachedRigidBody, b.AttachedRigidBody);
+        LayersCollide(a, b)
+        && !Joined.Contains(a.AttachedRigidBody, b.AttachedRigidBody)
+        && a.AttachedRigidBody?.IsKeptApartFrom(b.AttachedRigidBody) != true;
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         proxyA is not IColliderShape a || proxyB is not IColliderShape b || Collide(a.Collider, b.Collider);

@@ -171,4 +171,31 @@ public class TriggerTests
             bed.Events);
         Assert.Equal(new Vector3(0f, 0f, 5f), gate.Transform.Position);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BodiesKeptApartNeitherOverlapAsTriggersNorTouch(bool keptApart)
+    {
+        // A kinematic trigger bone inside a falling body, and a solid box under it.
+        using var bed = new PhysicsTestBed();
+        var body = bed.DynamicBox("body", new Vector3(0f, 2f, 0f), new Vector3(1f, 2f, 1f));
+        var bone = new SceneObject("bone", bed.Engine);
+        bone.Transform.Position = new Vector3(0f, 2f, 0f);
+        var boneBody = bone.AddBehaviour(new RigidBody { IsKinematic = true });
+        bone.AddBehaviour(new BoxCollider { Size = new Vector3(0.3f, 0.3f, 0.3f), IsTrigger = true });
+        var step = bed.StaticBox("step", new Vector3(0f, 0f, 0f), new Vector3(2f, 1f, 2f));
+        var stepBody = step.AddBehaviour(new RigidBody { IsKinematic = true });
+        bed.Record(bone);
+        if (keptApart)
+        {
+            body.KeepApartFrom(boneBody);
+            body.KeepApartFrom(stepBody);
+        }
+
+        bed.Step(60);
+
+        Assert.Equal(keptApart ? Array.Empty<string>() : new[] { "bone:enter:body", "body:enter:bone" }, bed.TriggerEvents);
+        Assert.Equal(keptApart, body.Transform.Position.Y < 0f);
+    }
 }

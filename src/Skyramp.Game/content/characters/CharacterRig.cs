@@ -46,7 +46,15 @@ public static class CharacterRig
         var bodyObject = new SceneObject(Character.ObjectName, engine) { Layer = GameLayers.Character };
         bodyObject.Transform.SetParent(root.Transform, keepWorldPose: false);
         bodyObject.AddBehaviour(new CapsuleCollider { Radius = BodyRadius, Height = height, Center = new Vector3(0f, height / 2f, 0f), Friction = 0f });
-        bodyObject.AddBehaviour(new RigidBody { Mass = BodyMass, FreezeRotation = true, NeverSleep = true });
+        var body = bodyObject.AddBehaviour(new RigidBody { Mass = BodyMass, FreezeRotation = true, NeverSleep = true });
+
+        // The capsule holds the model's bones: testing it against each of them every step was most
+        // of what a walking character cost the physics step, for overlaps nothing listens to.
+        foreach (var bone in model.GetBehavioursInChildren<RigidBody>())
+        {
+            body.KeepApartFrom(bone);
+        }
+
         bodyObject.AddBehaviour<CharacterSteer>();
         bodyObject.AddBehaviour<CharacterInteraction>();
         var character = bodyObject.AddBehaviour<Character>();
