@@ -29,6 +29,21 @@ internal static class Xdotool
         Run(display, "sleep", wait, "keydown", "--window", window, key, "sleep", "0.5", "keyup", "--window", window, key);
     }
 
+    /// <summary>Whether ImageMagick's import is installed, to take screenshots of a running window.</summary>
+    public static bool CanShoot => ToolPath.Find("import") != null;
+
+    /// <summary>Saves what the window shows now as a PNG, through ImageMagick's import.</summary>
+    public static void Shoot(string display, string window, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var start = new ProcessStartInfo("import", ["-window", window, path]) { RedirectStandardError = true, UseShellExecute = false };
+        start.Environment["DISPLAY"] = display;
+        using var import = Process.Start(start)!;
+        var errors = import.StandardError.ReadToEnd();
+        import.WaitForExit();
+        Assert.True(import.ExitCode == 0, $"import -window {window}: exit {import.ExitCode} {errors}");
+    }
+
     /// <summary>Waits until the process shows its window and returns the window's id.</summary>
     public static string Window(string display, int pid) =>
         Run(display, "search", "--sync", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture)).Split('\n')[0];
