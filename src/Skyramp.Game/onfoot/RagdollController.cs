@@ -37,7 +37,11 @@ public sealed partial class RagdollController : Behaviour
 
     public Character? character;
 
-    /// <summary>Bones become kinematic triggers that follow the animation.</summary>
+    /// <summary>
+    /// Bones become kinematic triggers that follow the animation. A collider that rides on the body
+    /// of a bone above it (a hand's, a foot's) is off meanwhile: it turns on that body with the
+    /// animation, which would make the body's shapes again every frame for a trigger nobody reads.
+    /// </summary>
     public void DisableRagdoll()
     {
         foreach (var body in allR)
@@ -48,6 +52,7 @@ public sealed partial class RagdollController : Behaviour
         foreach (var collider in allC)
         {
             collider.IsTrigger = true;
+            collider.Enabled = collider.GetBehaviour<RigidBody>() != null;
         }
     }
 
@@ -76,6 +81,7 @@ public sealed partial class RagdollController : Behaviour
         foreach (var collider in allC)
         {
             collider.IsTrigger = false;
+            collider.Enabled = true;
         }
 
         Config.MyBlood?.GoDeath();

@@ -201,7 +201,7 @@ internal sealed class PhysicsBody
                 continue;
             }
 
-            stale |= pose.Value != attached.Pose;
+            stale |= !pose.Value.IsCloseTo(attached.Pose);
         }
 
         if (stale)

@@ -76,7 +76,7 @@ internal static class RagdollBones
         foreach (var name in Bodies)
         {
             var bone = bones[name].SceneObject;
-            bodies[name] = bone.AddBehaviour(new RigidBody { Mass = total * MassShare(name), AngularDrag = 0.5f });
+            bodies[name] = bone.AddBehaviour(new RigidBody { Mass = total * MassShare(name), AngularDrag = 2f });
             bone.AddBehaviour<BloodPart>();
         }
 
