@@ -4,6 +4,7 @@ using Skyramp.Desktop.Input;
 using Skyramp.Game.Core;
 using Skyramp.Game.Input.Touch;
 using Skyramp.Platform.Scene;
+using Skyramp.Platform.Services;
 using Skyramp.Platform.Storage;
 using Skyramp.Platform.Ui;
 
@@ -41,8 +42,11 @@ internal static class GameApp
 
         // Devices belong to the window; a headless run mixes sound without playing it and reads no input.
         using var audio = options.Headless ? null : RaylibAudioOutput.TryOpen();
+        RatingAddress.ApplyOverride();
         if (!options.Headless)
         {
+            // Only a player at a window can follow a link; a headless run logs and drops them.
+            UrlOpener.Current = new SystemUrlOpener();
             var input = new RaylibInput();
             engine.ReadInput = () =>
             {

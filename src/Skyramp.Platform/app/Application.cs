@@ -1,3 +1,5 @@
+using Skyramp.Platform.Services;
+
 namespace Skyramp.Platform.App;
 
 /// <summary>App-wide settings the game asks the host for.</summary>
@@ -19,12 +21,10 @@ public static class Application
     /// <summary>The package identifier the store page link is built from.</summary>
     public static string PackageId { get; set; } = DefaultPackageId;
 
-    /// <summary>Where the host opens links; the desktop host sets it.</summary>
-    public static Action<string>? UrlOpener { get; set; }
+    /// <summary>The rating page's address with "{package}" for <see cref="PackageId"/>; see <see cref="RatingAddress"/>.</summary>
+    public static string RatingAddressTemplate { get; set; } = RatingAddress.DefaultTemplate;
 
     public static void SetQualityPreset(int preset) => QualityPreset = Math.Max(0, preset);
-
-    public static void OpenUrl(string url) => UrlOpener?.Invoke(url);
 
     public static void Reset()
     {
@@ -32,6 +32,6 @@ public static class Application
         QualityPreset = 1;
         IsEditor = false;
         PackageId = DefaultPackageId;
-        UrlOpener = null;
+        RatingAddressTemplate = RatingAddress.DefaultTemplate;
     }
 }

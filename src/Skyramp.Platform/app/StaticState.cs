@@ -40,6 +40,7 @@ public static class StaticState
         UiFonts.Reset,
         PrefsStore.ResetCurrent,
         Engine.ForgetCurrent,
+        UrlOpener.Reset,
     ];
 
     /// <summary>Adds a reset to the session's part; adding the same one again changes nothing.</summary>
