@@ -13,7 +13,7 @@ public sealed class OnFootWindowTests : IDisposable
 {
     private const int Width = 640;
     private const int Height = 360;
-    private static readonly TimeSpan LoadTimeout = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
     private readonly ShotFolder _shots = new();
 
@@ -33,43 +33,54 @@ public sealed class OnFootWindowTests : IDisposable
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
         var window = Xdotool.Window(display.Name, game.Id);
 
-        // The window opens before the level is made: wait for her to stand in the picture.
-        var before = WaitForPicture(display.Name, window, game, p => p.Centroid(IsTop) is { Count: > 30 });
-        Xdotool.PressKey(display.Name, game.Id, "e");
+        // The window opens before the level is made, and the camera swings round to her first:
+        // wait until she stands still in the picture, in two shots a moment apart.
+        (double X, double Y, int Count)? last = null;
+        bool Steady(Picture picture)
+        {
+            var seen = picture.Centroid(IsTop);
+            var steady = seen is { Count: > 30 } now && last is { } was && Math.Abs(now.X - was.X) + Math.Abs(now.Y - was.Y) < 0.01 * Width;
+            last = seen;
+            return steady;
+        }
 
-        // The walk to the door takes about 3 s and the climb about 2 s more.
-        var during = ShotAfter(display.Name, window, "during", seconds: 4f);
-        var after = ShotAfter(display.Name, window, "after", seconds: 6f);
-        Assert.False(game.HasExited, $"the game ended: {game.Errors}");
-
+        var before = WaitForPicture(display.Name, window, game, "before", Steady, "the character never stood still in the window");
         var top = before.Centroid(IsTop)!.Value;
         var shoes = before.Centroid(IsShoe);
         Assert.True(shoes is { Count: > 3 }, "the character's shoes are not in the picture: is she inside the ground?");
         Assert.True(top.Y < shoes!.Value.Y, "the top is not above the shoes: the character is not standing");
 
-        var climbing = during.Centroid(IsTop);
-        Assert.True(climbing is { Count: > 10 }, "the character is not in the picture while climbing in");
-        var moved = Math.Abs(climbing!.Value.X - top.X) + Math.Abs(climbing.Value.Y - top.Y);
-        var hidden = 1.0 - ((double)climbing.Value.Count / top.Count);
-        Assert.True(moved > 0.03 * Width || hidden > 0.3, $"the character looks as she stood while climbing in: moved {moved:0} px, {top.Count} → {climbing.Value.Count} pixels of her top");
-
+        // The walk to the door takes about 3 s and the climb about 2 s more: a slow machine takes longer.
+        Xdotool.PressKey(display.Name, game.Id, "e");
+        WaitForPicture(display.Name, window, game, "during", p => Climbing(p, top), "the character never climbed in: she stays as she stood");
+        var after = WaitForPicture(display.Name, window, game, "after", p => p.Centroid(IsTop) is not { } seated || seated.Count < 0.5 * top.Count, "the character still stands in view long after getting in");
         Assert.True(after.DistinctColours() > 50, "the picture after the climb is nearly blank");
-        var seated = after.Centroid(IsTop);
-        Assert.True((seated?.Count ?? 0) < 0.5 * top.Count, $"the character still stands in view after climbing in ({seated?.Count} pixels of her top, {top.Count} before)");
+    }
+
+    /// <summary>In the picture, moved from where she stood or half hidden by the car she climbs into.</summary>
+    private static bool Climbing(Picture picture, (double X, double Y, int Count) stood)
+    {
+        if (picture.Centroid(IsTop) is not { Count: > 10 } now)
+        {
+            return false;
+        }
+
+        var moved = Math.Abs(now.X - stood.X) + Math.Abs(now.Y - stood.Y);
+        return moved > 0.03 * Width || now.Count < 0.7 * stood.Count;
     }
 
     private static bool IsTop(Raylib_cs.Color p) => p.R > p.G + 25 && p.B > p.G + 50 && p.B > p.R;
 
     private static bool IsShoe(Raylib_cs.Color p) => p.R > p.G + 70 && p.R > p.B + 20 && p.B > p.G + 15;
 
-    private Picture WaitForPicture(string display, string window, SkyrampProcess.Running game, Func<Picture, bool> ready)
+    private Picture WaitForPicture(string display, string window, SkyrampProcess.Running game, string name, Func<Picture, bool> ready, string never)
     {
         var clock = Stopwatch.StartNew();
-        var path = _shots.File("before.png");
+        var path = _shots.File(name + ".png");
         while (true)
         {
             Assert.False(game.HasExited, $"the game ended: {game.Errors}");
-            Assert.True(clock.Elapsed < LoadTimeout, $"the character never showed in the window: {game.Errors}");
+            Assert.True(clock.Elapsed < Timeout, $"{never}: {game.Errors}");
             Xdotool.Shoot(display, window, path);
             var picture = Picture.Load(path);
             if (ready(picture))
@@ -77,15 +88,7 @@ public sealed class OnFootWindowTests : IDisposable
                 return picture;
             }
 
-            Thread.Sleep(250);
+            Thread.Sleep(200);
         }
-    }
-
-    private Picture ShotAfter(string display, string window, string name, float seconds)
-    {
-        Thread.Sleep(TimeSpan.FromSeconds(seconds));
-        var path = _shots.File(name + ".png");
-        Xdotool.Shoot(display, window, path);
-        return Picture.Load(path);
     }
 }
