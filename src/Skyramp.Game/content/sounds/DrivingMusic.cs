@@ -13,7 +13,7 @@ public static class DrivingMusic
     private static readonly int[] HarmonicMinor = [0, 2, 3, 5, 7, 8, 11];
     private static readonly int[] MajorPentatonic = [0, 2, 4, 7, 9];
 
-    private static readonly TrackScore[] Scores =
+    private static readonly TrackScore[] TrackScores =
     [
         // Driving synth-rock: four on the floor under a saw riff.
         new(128f, 220f, Minor, [0, 5, 3, 4], 16,
@@ -48,9 +48,12 @@ public static class DrivingMusic
     ];
 
     private static readonly Lazy<AudioClip>[] Clips =
-        Scores.Select((score, i) => new Lazy<AudioClip>(() => MusicComposer.Compose(ResourcePaths.Music(i), score))).ToArray();
+        TrackScores.Select((score, i) => new Lazy<AudioClip>(() => MusicComposer.Compose(ResourcePaths.Music(i), score))).ToArray();
 
-    public static int Count => Scores.Length;
+    /// <summary>What each track plays, in track order.</summary>
+    public static IReadOnlyList<TrackScore> Scores => TrackScores;
+
+    public static int Count => TrackScores.Length;
 
     /// <summary>Track <paramref name="number"/>; a number outside 0..5 is clamped, with a log line.</summary>
     public static AudioClip Track(int number)
