@@ -1,6 +1,7 @@
 using Skyramp.Game.Content.Cars;
 using Skyramp.Game.Content.Characters;
 using Skyramp.Game.Content.Drive;
+using Skyramp.Game.Content.Sounds;
 using Skyramp.Game.Content.TestGround;
 using Skyramp.Game.Screens;
 using Skyramp.Platform.Render;
@@ -26,6 +27,7 @@ public static class GameContent
         DriveScene.Register(engine);
         CarResources.Register(engine);
         CharacterResources.Register(engine);
+        MusicResources.Register(engine);
         CharacterPreviewScene.Register(engine);
 
         // Sky, fog and ambient belong to a scene: each one starts from the defaults.

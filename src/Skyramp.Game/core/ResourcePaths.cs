@@ -11,4 +11,7 @@ public static class ResourcePaths
 
     /// <summary>Walking character <paramref name="number"/> (0-based).</summary>
     public static string Character(int number) => "character/Character" + number;
+
+    /// <summary>Driving music track <paramref name="number"/> (0-based), a looping sound object.</summary>
+    public static string Music(int number) => "music/music" + number;
 }
