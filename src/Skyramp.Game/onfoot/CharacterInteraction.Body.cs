@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 
@@ -46,7 +45,7 @@ public sealed partial class CharacterInteraction
         if (Model(character) is { } model && character.body is { } body)
         {
             body.Transform.SetPositionAndRotation(model.Position, model.Rotation);
-            character.goalHorizontalForward = Flat(model.Forward);
+            character.goalHorizontalForward = model.Forward with { Y = 0f };
         }
 
         state = State.Move;
@@ -78,8 +77,6 @@ public sealed partial class CharacterInteraction
     }
 
     private static Transform? Model(Character character) => character.animator?.Transform;
-
-    private static Vector3 Flat(Vector3 direction) => new(direction.X, 0f, direction.Z);
 
     private static void HandToAnimation(Character character)
     {

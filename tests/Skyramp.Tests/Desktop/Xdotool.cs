@@ -18,15 +18,13 @@ internal static class Xdotool
     }
 
     /// <summary>
-    /// Holds a key down for half a second and lets it go, <paramref name="afterSeconds"/> after the
-    /// window shows: a press and release within one frame is never seen, and the first frames,
-    /// which make the scene's textures, are long.
+    /// Holds a key down for half a second and lets it go: a press and release within one frame is
+    /// never seen, and a frame that makes a texture is long.
     /// </summary>
-    public static void PressKey(string display, int pid, string key, float afterSeconds = 0f)
+    public static void PressKey(string display, int pid, string key)
     {
         var window = Window(display, pid);
-        var wait = afterSeconds.ToString("0.###", CultureInfo.InvariantCulture);
-        Run(display, "sleep", wait, "keydown", "--window", window, key, "sleep", "0.5", "keyup", "--window", window, key);
+        Run(display, "keydown", "--window", window, key, "sleep", "0.5", "keyup", "--window", window, key);
     }
 
     /// <summary>Whether ImageMagick's import is installed, to take screenshots of a running window.</summary>

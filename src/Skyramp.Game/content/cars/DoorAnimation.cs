@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyramp.Game.Content.Characters;
+using Skyramp.Game.OnFoot;
 using Skyramp.Platform.Animation;
 using Skyramp.Platform.Mathx;
 using Skyramp.Platform.Scene;
@@ -13,9 +14,6 @@ namespace Skyramp.Game.Content.Cars;
 /// </summary>
 internal static class DoorAnimation
 {
-    public const string DoorIn = "DoorIn";
-    public const string DoorOut = "DoorOut";
-
     /// <summary>How far the door swings out, in degrees about the hinge.</summary>
     public const float OpenDegrees = 65f;
 
@@ -43,6 +41,6 @@ internal static class DoorAnimation
         }
 
         // In: shut once the legs are inside, just before the seated event. Out: once standing.
-        return AnimatorGraph.OfClips(Clip(DoorIn, CharacterClips.SeatedAt - 0.25f), Clip(DoorOut, CharacterClips.StandingAt));
+        return AnimatorGraph.OfClips(Clip(InteractionCar.DoorInClip, CharacterClips.SeatedAt - 0.25f), Clip(InteractionCar.DoorOutClip, CharacterClips.StandingAt));
     }
 }

@@ -1,6 +1,5 @@
 using Skyramp.Game.Core;
 using Skyramp.Platform.Audio;
-using Skyramp.Platform.Diagnostics;
 
 namespace Skyramp.Game.Content.Sounds;
 
@@ -56,14 +55,5 @@ public static class DrivingMusic
     public static int Count => TrackScores.Length;
 
     /// <summary>Track <paramref name="number"/>; a number outside 0..5 is clamped, with a log line.</summary>
-    public static AudioClip Track(int number)
-    {
-        var clamped = Math.Clamp(number, 0, Count - 1);
-        if (clamped != number)
-        {
-            Log.Warning($"There is no driving track {number}; playing track {clamped}.");
-        }
-
-        return Clips[clamped].Value;
-    }
+    public static AudioClip Track(int number) => Clips[NumberChoice.Clamp(number, Count, "driving track")].Value;
 }

@@ -99,8 +99,8 @@ public sealed class CarEntryTests
     }
 
     [Theory]
-    [InlineData(DoorAnimation.DoorIn)]
-    [InlineData(DoorAnimation.DoorOut)]
+    [InlineData(InteractionCar.DoorInClip)]
+    [InlineData(InteractionCar.DoorOutClip)]
     public void TheDoorSwingsOpenOutwardAndShutsBackToTheClosedPoseItDrivesWith(string clip)
     {
         using var bed = new CarBed();
@@ -137,7 +137,7 @@ public sealed class CarEntryTests
         Assert.True(physics.isDoorLeftDestroyed());
 
         var animator = Entry(car).frontLeftDoor!;
-        animator.Play(DoorAnimation.DoorIn);
+        animator.Play(InteractionCar.DoorInClip);
         for (var t = 0f; t < 1f; t += Frame)
         {
             animator.Evaluate(Frame);
