@@ -19,6 +19,7 @@ public static class GameState
         MenuCatalogue.Reset,
         TouchSourceChoice.Reset,
         Toast.Reset,
+        Tracker.Reset,
     ];
 
     static GameState()

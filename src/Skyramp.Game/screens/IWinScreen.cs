@@ -11,3 +11,10 @@ public interface IWinScreen
     /// <summary>Anchor of the tripled reward.</summary>
     Transform? RewardX3_1 { get; }
 }
+
+/// <summary>The end-of-run controller (LostGui, in the HUD's end panel) the mission manager hands a finished or lost run to.</summary>
+public interface IRunEndScreen
+{
+    /// <summary>With <paramref name="yes"/>, after its wait: <paramref name="type"/> 1 opens the win panel, 0 respawns at the current checkpoint.</summary>
+    void showLost(bool yes, int type);
+}

@@ -1,3 +1,4 @@
+using Skyramp.Game.Ads;
 using Skyramp.Game.Core;
 using Skyramp.Game.Input;
 using Skyramp.Game.Menus;
@@ -32,13 +33,6 @@ public interface IPadPlacement
     void SetControlRect();
 }
 
-/// <summary>The ad manager's full-screen ads.</summary>
-public interface IInterstitialAds
-{
-    /// <summary>Shows an ad at <paramref name="placement"/> if the policy allows one; <paramref name="continuation"/> runs exactly once, after it or at once.</summary>
-    void ShowAdUnit(Action continuation, string placement, bool forced);
-}
-
 /// <summary>
 /// Every call the screens make out of their folder. Each finds its target through the registry or
 /// by object name and does nothing while the scene has none; a missing ad manager shows no ad.
@@ -62,17 +56,8 @@ internal static class ScreenCollaborators
 
     public static void GetInCar() => Config.CarEntry?.OnClickGetInCar();
 
-    public static void ShowInterstitial(Engine engine, string placement, Action continuation)
-    {
-        if (engine.FindObjectOfType<IInterstitialAds>() is { } ads)
-        {
-            ads.ShowAdUnit(continuation, placement, false);
-        }
-        else
-        {
-            continuation();
-        }
-    }
+    public static void ShowInterstitial(Engine engine, string placement, Action continuation) =>
+        AdsManager.ShowAdUnit(engine, continuation, placement, false);
 
     /// <summary>Scene changes that go through the manager kept across loads.</summary>
     public static void LoadScene(string name) => GameManager.Instance.LoadScene(name);

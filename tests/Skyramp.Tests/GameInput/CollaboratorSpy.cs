@@ -11,6 +11,8 @@ internal sealed class CollaboratorSpy : Behaviour, ICharacter, IFreeModeLevel, I
 
     public int CurrentLevel => 0;
 
+    public int LevelUnlock { get; set; }
+
     public bool Replay { get; set; }
 
     public void InputPadX(float force) => Calls.Add($"padX {force:0.##}");

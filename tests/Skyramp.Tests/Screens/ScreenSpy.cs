@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyramp.Game.Core;
 using Skyramp.Game.Input;
+using Skyramp.Game.Ads;
 using Skyramp.Game.Screens;
 using Skyramp.Game.Vehicle.Links;
 using Skyramp.Platform.Scene;
@@ -26,6 +27,12 @@ internal sealed class ScreenSpy : Behaviour, IMissionManager, IRace, ICheckpoint
     public float Nos => 0f;
 
     public int CurrentLevel => 0;
+
+    public int LevelUnlock { get; set; }
+
+    public int Coins => 100;
+
+    public int WatchGetReswpawn => 3;
 
     public bool Replay { get; set; }
 

@@ -7,6 +7,9 @@ public interface ILevelManager
 {
     /// <summary>The number the level's stars are saved under.</summary>
     int CurrentLevel { get; }
+
+    /// <summary>The highest unlocked level; the win screen raises it.</summary>
+    int LevelUnlock { get; set; }
 }
 
 /// <summary>The ramp levels' manager also replays the level after a win.</summary>

@@ -14,6 +14,9 @@ public interface ICheckpoint
 {
     int CP { get; }
 
+    /// <summary>The coins reaching it gives, and the win screen's reward of the level.</summary>
+    int Coins { get; }
+
     void PlayHorn();
 }
 

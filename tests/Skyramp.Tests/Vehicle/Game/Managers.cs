@@ -76,11 +76,15 @@ internal sealed class RaceDouble : Behaviour, IRace
     public float Nos { get; set; }
 
     public ICheckpoint? CurrentCheck => null;
+
+    public int WatchGetReswpawn => 3;
 }
 
 internal sealed class CheckpointDouble : RecordingDouble, ICheckpoint
 {
     public int CP { get; set; }
+
+    public int Coins { get; set; } = 100;
 
     public void PlayHorn() => Calls.Add("PlayHorn");
 }
@@ -88,6 +92,8 @@ internal sealed class CheckpointDouble : RecordingDouble, ICheckpoint
 internal sealed class FreeModeLevelDouble : RecordingDouble, IFreeModeLevel
 {
     public int CurrentLevel { get; set; }
+
+    public int LevelUnlock { get; set; }
 
     public bool Replay { get; set; }
 
@@ -99,4 +105,6 @@ internal sealed class FreeModeLevelDouble : RecordingDouble, IFreeModeLevel
 internal sealed class StoryLevelDouble : Behaviour, ILevelManager
 {
     public int CurrentLevel { get; set; }
+
+    public int LevelUnlock { get; set; }
 }
