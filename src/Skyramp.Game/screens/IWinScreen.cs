@@ -18,3 +18,9 @@ public interface IRunEndScreen
     /// <summary>With <paramref name="yes"/>, after its wait: <paramref name="type"/> 1 opens the win panel, 0 respawns at the current checkpoint.</summary>
     void showLost(bool yes, int type);
 }
+
+/// <summary>The level manager's next-level button (StoryModeManager in GT levels, the ramp levels' manager in free mode).</summary>
+public interface INextLevel
+{
+    void onClick_Next();
+}
