@@ -16,7 +16,7 @@ public static class StoryModeManagerLook
     public const string ObjectName = "StoryModeManager";
     public const int CountdownOrder = HudBuilder.OverlayOrder - 1;
 
-    public static readonly Vector2 CoinChip = new(132f, 40f);
+    public static readonly Vector2 CoinChipSize = new(132f, 40f);
     public static readonly Vector2 DigitBox = new(360f, 200f);
 
     private const float DigitSize = 150f;
@@ -52,24 +52,14 @@ public static class StoryModeManagerLook
     {
         const float m = ScreenStyle.Margin;
         var below = -m - HudPanel.SpeedSize.Y - 8f;
-        manager.TextCoin1 = CoinCounter(safe, "Coins", UiBuild.TopRight, new Vector2(-m, below));
+        manager.TextCoin1 = CoinChip.Build(safe, "Coins", UiBuild.TopRight, new Vector2(-m, below), CoinChipSize);
 
-        var panel = UiBuild.Place(safe, "a", UiBuild.TopLeft, new Vector2(m, -m - HudPanel.CornerButton.Y - 8f), new Vector2(CoinChip.X, CoinChip.Y * 2f + 6f));
+        var panel = UiBuild.Place(safe, "a", UiBuild.TopLeft, new Vector2(m, -m - HudPanel.CornerButton.Y - 8f), new Vector2(CoinChipSize.X, (CoinChipSize.Y * 2f) + 6f));
         manager.a = panel.SceneObject;
-        var level = UiBuild.Place(panel, "Level", UiBuild.TopLeft, Vector2.Zero, CoinChip);
+        var level = UiBuild.Place(panel, "Level", UiBuild.TopLeft, Vector2.Zero, CoinChipSize);
         UiBuild.Plate(level, ScreenStyle.Chip, ScreenStyle.ChipRadius);
         manager.LevelLabel = UiBuild.Text(level, "Text", string.Empty, ScreenStyle.BodySize, ScreenStyle.Ink, bold: true);
-        manager.TextCoin2 = CoinCounter(panel, "Coins", UiBuild.BottomLeft, Vector2.Zero);
-    }
-
-    private static UiText CoinCounter(UiRect parent, string name, Vector2 anchor, Vector2 position)
-    {
-        var chip = UiBuild.Place(parent, name, anchor, position, CoinChip);
-        UiBuild.Plate(chip, ScreenStyle.Chip, ScreenStyle.ChipRadius);
-        var coin = UiBuild.Place(chip, "Coin", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(22f));
-        UiBuild.Plate(coin, ScreenStyle.Accent, 11f).RaycastTarget = false;
-        var value = UiBuild.Place(chip, "Value", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(CoinChip.X - 48f, CoinChip.Y));
-        return UiBuild.Text(value, "Text", "0", ScreenStyle.ButtonTextSize, ScreenStyle.Accent, UiTextAlignment.MiddleRight, bold: true);
+        manager.TextCoin2 = CoinChip.Build(panel, "Coins", UiBuild.BottomLeft, Vector2.Zero, CoinChipSize);
     }
 
     private static void BuildCountdown(UiRect safe, StoryModeManager manager)
