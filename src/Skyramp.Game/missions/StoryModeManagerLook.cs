@@ -27,7 +27,7 @@ public static class StoryModeManagerLook
     private const float OffScreenY = 560f;
 
     private static readonly Vector2 ShadowOffset = new(5f, -5f);
-    private static readonly Color ShadowColor = new(0.05f, 0.06f, 0.09f, 0.85f);
+    private static readonly Color ShadowColor = new(0.05f, 0.06f, 0.09f, 0.6f);
 
     /// <param name="levels">The level roots by level index.</param>
     /// <param name="tutorial">The driving tutorial overlay, when the scene has one.</param>

@@ -37,8 +37,9 @@ public static class MenuStandInScene
         safe.Add(new ChangeSaveArea { SafeAreaRect = safe });
         const float m = ScreenStyle.Margin;
 
-        UiBuild.Caption(safe, "Title", UiBuild.TopLeft, new Vector2(m + 6f, -m), new Vector2(420f, 44f), "GT LEVELS", ScreenStyle.TitleSize, ScreenStyle.Ink, bold: true)
-            .Alignment = UiTextAlignment.MiddleLeft;
+        var title = UiBuild.Place(safe, "Title", UiBuild.TopLeft, new Vector2(m, -m), new Vector2(220f, 44f));
+        UiBuild.Plate(title, ScreenStyle.Chip, ScreenStyle.ChipRadius);
+        UiBuild.Text(title, "Text", "GT LEVELS", ScreenStyle.TitleSize * 0.8f, ScreenStyle.Ink, bold: true);
         menu.CoinText = CoinChip.Build(safe, "Coins", UiBuild.TopRight, new Vector2(-m, -m), new Vector2(160f, 44f));
 
         var grid = UiBuild.Place(safe, "Levels", UiBuild.Centre, new Vector2(0f, -24f), LevelTile.GridSize(slots.Count));
@@ -48,7 +49,7 @@ public static class MenuStandInScene
             menu.Tiles.Add(LevelTile.Build(grid, slots[i], LevelTile.PlaceInGrid(i, slots.Count), () => menu.Choose(index)));
         }
 
-        UiBuild.Caption(safe, "Hint", UiBuild.BottomCentre, new Vector2(0f, m), new Vector2(520f, 24f), "Click a level, or choose with the arrows and Enter", ScreenStyle.SmallSize, ScreenStyle.Muted);
+        UiBuild.Caption(safe, "Hint", UiBuild.BottomCentre, new Vector2(0f, m), new Vector2(520f, 24f), "Click a level, or choose with the arrows and Enter", ScreenStyle.SmallSize, ScreenStyle.InkOnAccent, bold: true);
         menu.Slots = slots;
         holder.SetActive(true);
         return menu;
