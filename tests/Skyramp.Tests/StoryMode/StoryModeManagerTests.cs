@@ -1,6 +1,7 @@
 using Skyramp.Game.Core;
 using Skyramp.Game.Missions;
 using Skyramp.Platform.Diagnostics;
+using Skyramp.Platform.Scene;
 using Skyramp.Platform.Storage;
 
 namespace Skyramp.Tests.StoryMode;
@@ -117,5 +118,37 @@ public sealed class StoryModeManagerTests
         Assert.Equal(1, StoryModeManager.CurrentLevel);
         Assert.True(rig.Levels[1].ActiveSelf);
         Assert.Equal(0, Keys.WinLevelGT.Get());
+    }
+
+    [Fact]
+    public void TheBannerHidesAtTheStartAndShowsAtGo()
+    {
+        var ads = new List<string>();
+        using var rig = new StoryRig(Saved(), scene: e => ads = new SceneObject("Ads", e).AddBehaviour<AdsDouble>().Calls);
+        Assert.Equal(["hide banner"], ads);
+
+        rig.UntilSceneTime(5.74f);
+        Assert.Equal(["hide banner"], ads);
+        rig.UntilSceneTime(5.86f);
+        Assert.Equal(["hide banner", "show banner"], ads);
+    }
+
+    [Fact]
+    public void NextWaitsForTheAdToCloseAndReusesOneContinuation()
+    {
+        AdsDouble? ads = null;
+        using var rig = new StoryRig(Saved(), scene: e => ads = new SceneObject("Ads", e).AddBehaviour<AdsDouble>());
+        var first = ads!;
+
+        rig.Manager.onClick_Next();
+        rig.Manager.onClick_Next();
+        rig.Frames(2);
+        Assert.Equal(1, rig.Builds);
+        Assert.Equal(["hide banner", "ad " + StoryModeManager.NextLevelPlacement, "ad " + StoryModeManager.NextLevelPlacement], first.Calls);
+        Assert.Same(first.Continuations[0], first.Continuations[1]);
+
+        first.CloseAd();
+        rig.Frames(2);
+        Assert.Equal(2, rig.Builds);
     }
 }

@@ -9,15 +9,17 @@ namespace Skyramp.Tests.StoryMode;
 
 /// <summary>
 /// A fresh session whose "GT" scene holds the HUD, <see cref="LevelCount"/> empty level roots and
-/// the level manager with its look, from a store the test writes first. Frames are 0.02 s.
+/// the level manager with its look, after whatever <c>scene</c> adds, from a store the test writes
+/// first. Frames are 0.02 s.
 /// </summary>
 internal sealed class StoryRig : IDisposable
 {
     public const float FrameTime = 0.02f;
 
-    public StoryRig(Action<PrefsStore>? saved = null, int levelCount = 4)
+    public StoryRig(Action<PrefsStore>? saved = null, int levelCount = 4, Action<Engine>? scene = null)
     {
         LevelCount = levelCount;
+        _scene = scene;
         Engine = new GameSessionFixture(saved).Engine;
         Engine.Scenes.Register(Constant.GTMODE, Build);
         Engine.Scenes.Load(Constant.GTMODE);
@@ -52,12 +54,14 @@ internal sealed class StoryRig : IDisposable
 
     private int SceneFrames => (int)Math.Round((Engine.Clock.Time - _loadedAt) / FrameTime);
 
+    private readonly Action<Engine>? _scene;
     private double _loadedAt;
 
     private void Build(Engine engine)
     {
         Builds++;
         _loadedAt = engine.Clock.Time;
+        _scene?.Invoke(engine);
         Hud = HudBuilder.Build(engine);
         Levels.Clear();
         for (var i = 0; i < LevelCount; i++)
