@@ -59,6 +59,16 @@ internal sealed class MenuRig : IDisposable
         Frames();
     }
 
+    /// <summary>A finger down on the middle of the element and up again, a frame apart.</summary>
+    public void Tap(UiRect target)
+    {
+        var at = target.ScreenRect.Center;
+        Script.Touch(1, at, TouchPhase.Began);
+        Frames();
+        Script.Touch(1, at, TouchPhase.Ended);
+        Frames();
+    }
+
     public void Press(Key key)
     {
         Script.Hold(key);

@@ -57,13 +57,24 @@ public sealed class MenuStandInTests
         Assert.Equal("LOCKED", rig.Menu.Tiles[2].LockText.Text);
     }
 
-    [Fact]
-    public void ClickingAnOpenLevelWritesItsKeysAndLoadsGT()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClickingOrTappingAnOpenLevelWritesItsKeysAndLoadsGT(bool touch)
     {
         using var rig = new MenuRig(Slots, Saved(unlock: 2));
         GameManager.Instance.StepWinGT = 1;
 
-        rig.Click(rig.Menu.Tiles[2].Button.UiRect);
+        var tile = rig.Menu.Tiles[2].Button.UiRect;
+        if (touch)
+        {
+            rig.Tap(tile);
+        }
+        else
+        {
+            rig.Click(tile);
+        }
+
         rig.Frames();
 
         Assert.Equal(1, rig.GTLoads);
