@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyramp.Game.Content.Drive;
 using Skyramp.Game.Core;
+using Skyramp.Game.OnFoot;
 using Skyramp.Game.Screens;
 using Skyramp.Platform.Input;
 using Skyramp.Tests.GameInput;
@@ -92,6 +93,28 @@ public class DriveRestartTests
     }
 
     [Fact]
+    public void DrivingAfterGettingInARestartKeepsTheDriverAboard()
+    {
+        using var rig = new DrivingRig(DriveScene.Name, onFootCharacter: 2);
+        rig.Frames(5);
+        var character = Config.MyCharacter;
+        Assert.NotNull(character);
+        rig.Script.Hold(Key.E, 2);
+        Assert.True(rig.FramesUntil(() => Config.PlayerControl == Config.PlayerControlEnum.Car, 500), "never took the car");
+        rig.Frames(100);
+        DriveAway(rig);
+        var seat = SeatOf(rig);
+
+        Config.myMissionManager!.RetryMission(0);
+        rig.Frames(50);
+
+        AssertAtStart(rig);
+        Assert.Same(character, Config.MyCharacter);
+        Assert.Equal(Config.PlayerControlEnum.Car, Config.PlayerControl);
+        Assert.InRange(Vector3.Distance(seat, SeatOf(rig)), 0f, 0.2f);
+    }
+
+    [Fact]
     public void TheWayToTheMenuLeavesForTheGarage()
     {
         using var rig = new DrivingRig(DriveScene.Name);
@@ -112,6 +135,10 @@ public class DriveRestartTests
         rig.Script.Release(Key.W);
         Assert.True(rig.Player.Transform.Position.Z - DriveLayout.Spawn.Z > 5f, "the car should have driven off");
     }
+
+    /// <summary>Where the driver's body is in the car's frame.</summary>
+    private static Vector3 SeatOf(DrivingRig rig) =>
+        rig.Player.Transform.InverseTransformPoint(((Character)Config.MyCharacter!).Transform.Position);
 
     private static void AssertAtStart(DrivingRig rig)
     {
