@@ -1,5 +1,6 @@
 using Skyramp.Game.Input;
 using Skyramp.Game.Input.Touch;
+using Skyramp.Game.Missions;
 using Skyramp.Game.Screens;
 using Skyramp.Platform.App;
 
@@ -20,6 +21,7 @@ public static class GameState
         TouchSourceChoice.Reset,
         Toast.Reset,
         Tracker.Reset,
+        StoryModeManager.ResetClassValues,
     ];
 
     static GameState()

@@ -32,6 +32,7 @@ public static class DriveScene
         FpsBuilder.Build(engine);
         BloodController.Create(engine);
         new SceneObject("Car entry", engine).AddBehaviour<DriveCarEntry>();
+        new SceneObject("Missions", engine).AddBehaviour<DriveRestart>();
 
         HudBuilder.Build(engine);
         var controls = new SceneObject(ControlManager.ObjectName, engine);

@@ -35,7 +35,14 @@ public sealed class DriveStart : Behaviour
             Config.cameraMove?.ChangeControlFocus(Config.PlayerControlEnum.Car, true);
         }
 
+        AwaitFirstThrottle();
+    }
+
+    /// <summary>The run and its clock start again with the next throttle or first step.</summary>
+    public void AwaitFirstThrottle()
+    {
         Config.Step = Config.stepInGameButNotReady;
+        Enabled = true;
     }
 
     // After every frame moment, so the frame that read the first throttle is not counted: the car

@@ -41,7 +41,7 @@ internal static class RampsAndVolumes
 
         var below = DriveLayout.Plateau;
         var (deadCenter, deadSize) = new Area(below.MinX - 1500f, below.MaxX + 1500f, below.MinZ - 1500f, below.MaxZ + 1500f).Box(-10f, 10f);
-        level.Volume("Dead zone", LevelTags.DeadZone, deadCenter, deadSize);
+        level.Volume("Dead zone", LevelTags.DeadZone, deadCenter, deadSize).AddBehaviour<DriveFall>();
 
         // Far below, so a car that fell through the dead zone comes to rest instead of falling for ever.
         level.Child("Catch floor", 0).AddBehaviour(new BoxCollider { Size = deadSize with { Y = 1f }, Center = deadCenter with { Y = -30f } });
