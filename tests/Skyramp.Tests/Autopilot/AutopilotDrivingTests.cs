@@ -1,7 +1,4 @@
 using System.Numerics;
-using Skyramp.Game.Core;
-using Skyramp.Platform.Physics;
-using Skyramp.Platform.Scene;
 
 namespace Skyramp.Tests.Autopilot;
 
