@@ -12,9 +12,9 @@ namespace Skyramp.Game.Autopilot;
 /// the router's gating and shaping are the same as for a player. It holds nothing until the car has
 /// the control focus and play takes input (on foot the run's own start walks the character in); its
 /// first throttle then starts the run. Steering is pure pursuit of a point ahead that moves further
-/// out with speed, the pedals follow a target speed from the bends ahead, the boost is for long
-/// straights at full throttle, and a stuck or turned-round car backs up and goes on. Everything it
-/// decides comes from the engine's clock and the car's state, so a run repeats exactly.
+/// out with speed, the pedals follow a target speed from the bends and speed marks ahead, the boost
+/// is for long straights at full throttle, and a stuck or turned-round car backs up and goes on.
+/// Everything it decides comes from the engine's clock and the car's state, so a run repeats exactly.
 /// </summary>
 public sealed class Autopilot : Behaviour, IActionProgram
 {
@@ -150,6 +150,12 @@ public sealed class Autopilot : Behaviour, IActionProgram
         var kit = car.vehicleController;
         var steer = PurePursuit.Steer(position, rotation, target, Wheelbase(car), kit?.SteerLimit(MathF.Abs(speed) * CarPhysics.KmhPerMps) ?? 34f);
         var inRun = Config.Step == Config.stepInGame;
+        if (kit is { engineRunning: false })
+        {
+            // A starting engine does not pull yet: that is no stall.
+            _recovery.Restart(Clock.Time, Place);
+        }
+
         if (inRun && _recovery.Update(Clock.Time, Place, speed, bearing))
         {
             return new AutopilotChoice(-MathF.Sign(bearing), false, true, false);

@@ -19,16 +19,27 @@ public sealed class RacingLine
 
     private readonly Vector3[] _points;
     private readonly float[] _distances;
+    private readonly SpeedMark[] _marks;
 
     /// <summary>A line through <paramref name="points"/>; fewer than two distinct points give a line of one point, with a log line.</summary>
-    public RacingLine(IReadOnlyList<Vector3> points)
+    /// <param name="maxSpeeds">
+    /// Optional, one per point: the most a car should do there, m/s (a jump's lip that must not be
+    /// taken too fast); zero, less, or not a number for no limit.
+    /// </param>
+    public RacingLine(IReadOnlyList<Vector3> points, IReadOnlyList<float>? maxSpeeds = null)
     {
         var kept = new List<Vector3>(points.Count);
+        var limits = new List<(int Point, float Speed)>();
         for (var i = 0; i < points.Count; i++)
         {
             if (kept.Count == 0 || Vector3.Distance(kept[^1], points[i]) > MinSegment)
             {
                 kept.Add(points[i]);
+            }
+
+            if (maxSpeeds != null && i < maxSpeeds.Count && maxSpeeds[i] > 0f)
+            {
+                limits.Add((kept.Count - 1, maxSpeeds[i]));
             }
         }
 
@@ -47,12 +58,17 @@ public sealed class RacingLine
         {
             _distances[i] = _distances[i - 1] + Vector3.Distance(_points[i - 1], _points[i]);
         }
+
+        _marks = limits.Select(l => new SpeedMark(_distances[Math.Min(l.Point, _distances.Length - 1)], l.Speed)).ToArray();
     }
 
     /// <summary>The arc length from the start to the finish, metres.</summary>
     public float Length => _distances[^1];
 
     public IReadOnlyList<Vector3> Points => _points;
+
+    /// <summary>The places with a speed limit, from the start to the finish.</summary>
+    public IReadOnlyList<SpeedMark> SpeedMarks => _marks;
 
     /// <summary>The point <paramref name="distance"/> metres along the line, held to its ends.</summary>
     public Vector3 PointAt(float distance)

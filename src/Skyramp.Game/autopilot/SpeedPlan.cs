@@ -2,7 +2,7 @@ namespace Skyramp.Game.Autopilot;
 
 /// <summary>
 /// How fast the autopilot may go now: no faster than each bend ahead allows (the speed at which its
-/// grip holds the radius), less what braking can shed before reaching it.
+/// grip holds the radius) or a speed mark asks, plus what braking can shed before reaching it.
 /// </summary>
 public sealed record SpeedPlan
 {
@@ -33,6 +33,16 @@ public sealed record SpeedPlan
             {
                 var bendSpeedSquared = CorneringGrip / curvature;
                 target = MathF.Min(target, MathF.Sqrt(bendSpeedSquared + 2f * Braking * ahead));
+            }
+        }
+
+        var marks = line.SpeedMarks;
+        for (var i = 0; i < marks.Count; i++)
+        {
+            var ahead = marks[i].Distance - place;
+            if (ahead >= 0f && ahead <= horizon)
+            {
+                target = MathF.Min(target, MathF.Sqrt(marks[i].MaxSpeed * marks[i].MaxSpeed + 2f * Braking * ahead));
             }
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using AutopilotDriver = Skyramp.Game.Autopilot.Autopilot;
 
 namespace Skyramp.Tests.Autopilot;
 
@@ -20,5 +21,26 @@ public sealed class AutopilotDrivingTests
         Assert.InRange(track.WorstOffLine, 0f, FollowTolerance);
         Assert.Equal(0, track.Driver.Recoveries);
         Assert.True(track.Boosted);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(8f)]
+    public void ASpeedMarkIsReachedNoFasterThanItAsks(float mark)
+    {
+        var line = new TrackPath(Vector3.Zero).Straight(200f).Points;
+        var marked = Enumerable.Range(0, line.Count).Select(i => MathF.Abs(line[i].Z - 120f) < 0.01f ? mark : 0f).ToArray();
+        using var track = new AutopilotTrack(line, maxSpeeds: marked);
+
+        Assert.True(track.FramesUntil(() => track.Driver.Place >= 120f, 50 * 30));
+
+        if (mark > 0f)
+        {
+            Assert.InRange(track.Car.Speed, 0f, mark + AutopilotDriver.BrakeMargin);
+        }
+        else
+        {
+            Assert.True(track.Car.Speed > 20f, $"only {track.Car.Speed:0.0} m/s without a mark");
+        }
     }
 }

@@ -34,7 +34,7 @@ public sealed class AutopilotRecoveryTests
     public void AfterATeleportFurtherOnItCarriesOnFromThere()
     {
         using var track = new AutopilotTrack(TrackPath.Curvy(Vector3.Zero));
-        Assert.True(FramesUntil(track, () => track.Driver.Place > 40f, 600));
+        Assert.True(track.FramesUntil(() => track.Driver.Place > 40f, 600));
 
         const float respawn = 330f;
         track.TeleportTo(respawn);
@@ -64,15 +64,5 @@ public sealed class AutopilotRecoveryTests
         }
 
         Assert.Equal(Run(), Run());
-    }
-
-    private static bool FramesUntil(AutopilotTrack track, Func<bool> done, int maxFrames)
-    {
-        for (var i = 0; i < maxFrames && !done(); i++)
-        {
-            track.Frames();
-        }
-
-        return done();
     }
 }

@@ -28,9 +28,11 @@ internal sealed class AutopilotTrack : IDisposable
     /// <param name="car">The car's resource number.</param>
     /// <param name="startYaw">The car's heading, degrees: 0 is +Z.</param>
     /// <param name="scenery">Adds obstacles to the scene before the first frame.</param>
-    public AutopilotTrack(IReadOnlyList<Vector3> line, int car = 0, Vector3? start = null, float startYaw = 0f, Action<Engine>? scenery = null)
+    /// <param name="maxSpeeds">The line's speed marks, one per point (0 for none).</param>
+    public AutopilotTrack(
+        IReadOnlyList<Vector3> line, int car = 0, Vector3? start = null, float startYaw = 0f, Action<Engine>? scenery = null, IReadOnlyList<float>? maxSpeeds = null)
     {
-        Line = new RacingLine(line);
+        Line = new RacingLine(line, maxSpeeds);
         Engine = new GameSessionFixture().Engine;
         Engine.Scenes.Register(SceneName, engine => Build(engine, Line, car, start ?? Line.PointAt(0f), startYaw, scenery));
         var script = new InputScript();
@@ -71,17 +73,19 @@ internal sealed class AutopilotTrack : IDisposable
         }
     }
 
-    /// <summary>Drives until the autopilot is at the end of its line, at most <paramref name="seconds"/> of game time; whether it got there.</summary>
-    public bool DriveToEnd(float seconds)
+    /// <summary>Runs frames until <paramref name="done"/> holds, at most <paramref name="maxFrames"/>; whether it held.</summary>
+    public bool FramesUntil(Func<bool> done, int maxFrames)
     {
-        var frames = (int)(seconds / FrameTime);
-        for (var i = 0; i < frames && !Driver.ReachedEnd; i++)
+        for (var i = 0; i < maxFrames && !done(); i++)
         {
             Frames();
         }
 
-        return Driver.ReachedEnd;
+        return done();
     }
+
+    /// <summary>Drives until the autopilot is at the end of its line, at most <paramref name="seconds"/> of game time; whether it got there.</summary>
+    public bool DriveToEnd(float seconds) => FramesUntil(() => Driver.ReachedEnd, (int)(seconds / FrameTime));
 
     /// <summary>Moves the car, stopped, to a place on the line facing along it, as a respawn does.</summary>
     public void TeleportTo(float place)
