@@ -40,6 +40,9 @@ public sealed class Autopilot : Behaviour, IActionProgram
 
     private const float FallbackWheelbase = 2.7f;
 
+    /// <summary>The kit's lock at a standstill, for a car without one, degrees.</summary>
+    private const float FallbackLock = 34f;
+
     private readonly Recovery _recovery = new();
     private PlayerMove? _router;
     private Vector3 _lastPosition;
@@ -148,7 +151,10 @@ public sealed class Autopilot : Behaviour, IActionProgram
         var target = line.PointAt(Place + lookAhead);
         var bearing = PurePursuit.Bearing(position, rotation, target);
         var kit = car.vehicleController;
-        var steer = PurePursuit.Steer(position, rotation, target, Wheelbase(car), kit?.SteerLimit(MathF.Abs(speed) * CarPhysics.KmhPerMps) ?? 34f);
+        // In the air the wheels are held straight, so the car lands going where it flies.
+        var steer = car.isGrounded
+            ? PurePursuit.Steer(position, rotation, target, Wheelbase(car), kit?.SteerLimit(MathF.Abs(speed) * CarPhysics.KmhPerMps) ?? FallbackLock)
+            : 0f;
         var inRun = Config.Step == Config.stepInGame;
         if (kit is { engineRunning: false })
         {

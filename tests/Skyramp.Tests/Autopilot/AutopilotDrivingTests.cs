@@ -1,4 +1,7 @@
 using System.Numerics;
+using Skyramp.Platform.Mathx;
+using Skyramp.Platform.Physics;
+using Skyramp.Platform.Scene;
 using AutopilotDriver = Skyramp.Game.Autopilot.Autopilot;
 
 namespace Skyramp.Tests.Autopilot;
@@ -6,7 +9,7 @@ namespace Skyramp.Tests.Autopilot;
 [Collection(SharedState.Name)]
 public sealed class AutopilotDrivingTests
 {
-    private const float FollowTolerance = 4f;
+    private const float FollowTolerance = 2.5f;
 
     [Theory]
     [InlineData(0)] // hatchback, 1050 kg
@@ -42,5 +45,34 @@ public sealed class AutopilotDrivingTests
         {
             Assert.True(track.Car.Speed > 20f, $"only {track.Car.Speed:0.0} m/s without a mark");
         }
+    }
+
+    [Fact]
+    public void OverAJumpItLandsAndDrivesOnAlongTheLine()
+    {
+        var line = new TrackPath(Vector3.Zero).Straight(150f).Arc(40f, 60f).Straight(30f).Points;
+        var lip = Enumerable.Range(0, line.Count).Select(i => MathF.Abs(line[i].Z - 72f) < 0.01f ? 16f : 0f).ToArray();
+        using var track = new AutopilotTrack(line, scenery: Ramp, maxSpeeds: lip);
+        var flew = false;
+
+        for (var i = 0; i < 50 * 40 && !track.Driver.ReachedEnd; i++)
+        {
+            track.Frames();
+            flew |= !track.Car.isGrounded;
+        }
+
+        Assert.True(track.Driver.ReachedEnd, $"stopped at {track.Driver.Place:0} of {track.Line.Length:0} m");
+        Assert.True(flew);
+        Assert.InRange(track.WorstOffLine, 0f, FollowTolerance);
+        Assert.Equal(0, track.Driver.Recoveries);
+    }
+
+    /// <summary>A plank tilted up along +Z from the floor at 59 m to a lip nearly 3 m up at 73 m.</summary>
+    private static void Ramp(Engine engine)
+    {
+        var ramp = new SceneObject("Ramp", engine);
+        ramp.Transform.Position = new Vector3(0f, 0.97f, 66f);
+        ramp.Transform.Rotation = Rotations.Euler(-12f, 0f, 0f);
+        ramp.AddBehaviour(new BoxCollider { Size = new Vector3(8f, 1f, 14f) });
     }
 }
