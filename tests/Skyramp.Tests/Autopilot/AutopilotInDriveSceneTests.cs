@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skyramp.Game.Autopilot;
 using Skyramp.Game.Content.Drive;
 using Skyramp.Game.Core;
 using Skyramp.Game.Input;
@@ -14,7 +13,6 @@ namespace Skyramp.Tests.Autopilot;
 public sealed class AutopilotInDriveSceneTests
 {
     private const int FramesPerSecond = 50;
-    private const float LineEndZ = DriveLayout.RoadEndZ - 20f;
 
     [Theory]
     [InlineData(0, false)]
@@ -24,7 +22,7 @@ public sealed class AutopilotInDriveSceneTests
     {
         using var rig = new DrivingRig(DriveScene.Name, sessionCar: car, onFootCharacter: onFoot ? 0 : null);
         var parked = rig.Player.Transform.Position;
-        var pilot = AutopilotDriver.Attach(rig.Engine, RoadLine(parked));
+        var pilot = AutopilotDriver.Attach(rig.Engine, DriveRacingLine.Create());
         if (onFoot)
         {
             rig.Frames(FramesPerSecond);
@@ -45,18 +43,5 @@ public sealed class AutopilotInDriveSceneTests
 
         Assert.True(pilot.ReachedEnd, $"stopped at z {rig.Player.Transform.Position.Z:0}, {pilot.Place:0} m along");
         Assert.InRange(widest, 0f, DriveLayout.RoadHalfWidth - 1f);
-    }
-
-    /// <summary>Down the middle of the road from where the car stands to near its end.</summary>
-    private static RacingLine RoadLine(Vector3 parked)
-    {
-        var points = new List<Vector3> { parked };
-        for (var z = parked.Z + 10f; z < LineEndZ; z += 10f)
-        {
-            points.Add(new Vector3(DriveLayout.RoadX, DriveLayout.GroundY, z));
-        }
-
-        points.Add(new Vector3(DriveLayout.RoadX, DriveLayout.GroundY, LineEndZ));
-        return new RacingLine(points);
     }
 }
