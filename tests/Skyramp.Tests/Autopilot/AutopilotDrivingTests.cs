@@ -48,6 +48,21 @@ public sealed class AutopilotDrivingTests
     }
 
     [Fact]
+    public void DrivingAllocatesNothing()
+    {
+        using var track = new AutopilotTrack(TrackPath.Curvy(Vector3.Zero));
+        Assert.True(track.FramesUntil(() => track.Driver.Place > 100f, 50 * 20));
+        Func<bool> inTheHairpin = () => track.Driver.Place > 330f;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var through = track.FramesUntil(inTheHairpin, 50 * 30);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(through, "the car should have driven through the S-bends into the hairpin");
+        Assert.Equal(0L, allocated);
+    }
+
+    [Fact]
     public void OverAJumpItLandsAndDrivesOnAlongTheLine()
     {
         var line = new TrackPath(Vector3.Zero).Straight(150f).Arc(40f, 60f).Straight(30f).Points;
