@@ -7,7 +7,9 @@ namespace Skyramp.Game.Autopilot;
 /// The line a level is meant to be driven along, from the start to the finish: a polyline measured
 /// by its arc length. Places on it are distances from the start. A circuit may pass over or near
 /// itself, so the closest-point search of a driver that knows where it was looks only a little way
-/// ahead of there; only after a jump (a respawn) is the whole line searched.
+/// ahead of there; only after a jump (a respawn) is the whole line searched. Bends are measured over
+/// a few metres, so a line should have a point every few metres round them: one sharp corner
+/// between long segments reads as a very tight bend.
 /// </summary>
 public sealed class RacingLine
 {
