@@ -13,7 +13,8 @@ namespace Skyramp.Bench;
 /// <summary>
 /// The driving scene headless: a minute of driving with the throttle held, steering down the road
 /// (over the ramps, the jump and through the tunnel to the barrier at its end), and one frame with
-/// one physics step while the car cruises down the start of the road.
+/// one physics step while the car cruises down the start of the road; and the autopilot driving the
+/// road from the spawn to its end, to compare with the game time it takes.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -32,7 +33,12 @@ public class DriveBench
     private const float CruiseStartZ = -1005f;
     private const float CruiseEndZ = -940f;
 
+    /// <summary>The autopilot gives up after this long in game time.</summary>
+    private const int AutopilotMaxFrames = 6000;
+
     private Engine _engine = null!;
+    private Game.Autopilot.Autopilot _pilot = null!;
+    private int _autopilotFrames;
 
     [IterationSetup(Target = nameof(DriveForAMinute))]
     public void SetupDrive() => LoadScene(ScriptedDriver);
@@ -67,6 +73,36 @@ public class DriveBench
     {
         for (var i = 0; i < MinuteOfFrames; i++)
         {
+            _engine.Tick(FrameSeconds);
+        }
+    }
+
+    [IterationSetup(Target = nameof(AutopilotDownTheRoad))]
+    public void SetupAutopilot()
+    {
+        LoadScene(static () => { });
+        _pilot = Game.Autopilot.Autopilot.Attach(_engine, DriveRacingLine.Create());
+    }
+
+    [IterationCleanup(Target = nameof(AutopilotDownTheRoad))]
+    public void CleanupAutopilot()
+    {
+        Console.WriteLine($"// The autopilot reached the end of the road after {_autopilotFrames * FrameSeconds:0.00} s of game time.");
+        Dispose();
+    }
+
+    [Benchmark]
+    [InvocationCount(1)]
+    public void AutopilotDownTheRoad()
+    {
+        _autopilotFrames = 0;
+        while (!_pilot.ReachedEnd)
+        {
+            if (++_autopilotFrames > AutopilotMaxFrames)
+            {
+                throw new InvalidOperationException($"The autopilot did not reach the end of the road; it is {_pilot.Place:0} m along.");
+            }
+
             _engine.Tick(FrameSeconds);
         }
     }

@@ -24,6 +24,9 @@ public sealed partial class PlayerMove
     /// </summary>
     public Action? Sources { get; set; }
 
+    /// <summary>A program playing the controls alongside the devices, read with the driver's sources.</summary>
+    public IActionProgram? Program { get; set; }
+
     /// <summary>The driver's frame: the router follows the player's current car and reads the sources if no step did yet.</summary>
     public void RunFrame()
     {

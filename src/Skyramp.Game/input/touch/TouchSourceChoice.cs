@@ -52,8 +52,8 @@ public static class TouchSourceChoice
 
     /// <summary>
     /// One frame of the player's input: the touch source when there is one (or once it is wanted),
-    /// else the mouse look; the kit's on-screen buttons with either; then the router reads the
-    /// actions they and the bound devices hold.
+    /// else the mouse look; the kit's on-screen buttons with either, and the router's program if it
+    /// has one; then the router reads the actions they and the bound devices hold.
     /// </summary>
     public static void Run(Engine engine, ref InputTactil? touch, InputClavier? keyboard, PlayerMove playerMove)
     {
@@ -68,6 +68,7 @@ public static class TouchSourceChoice
         }
 
         KitControls.Feed(GameBindings.Actions, Config.MyGUI?.kitButtons, pedalZoneReads: touch != null);
+        playerMove.Program?.HoldActions(GameBindings.Actions);
         playerMove.ReadActions();
     }
 
