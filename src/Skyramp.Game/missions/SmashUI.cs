@@ -60,8 +60,9 @@ public sealed class SmashUI : Behaviour
 
     public float bonusnosCount;
 
+    private readonly char[] _timeChars = new char[Utils.FormatSecondsCapacity];
     private float _shownFill = float.NaN;
-    private string _shownTime = string.Empty;
+    private int _shownHundredths = -1;
 
     public void SetNosFill(float fill)
     {
@@ -75,11 +76,12 @@ public sealed class SmashUI : Behaviour
     /// <summary>The race clock; the countdown's negative seconds show as 0.</summary>
     public void SetTime(float seconds)
     {
-        var text = Utils.FormatSeconds(MathF.Max(0f, seconds), ClockHundredthsSize);
-        if (textTime != null && text != _shownTime)
+        var shown = MathF.Max(0f, seconds);
+        var hundredths = (int)(shown * 100f);
+        if (textTime != null && hundredths != _shownHundredths)
         {
-            _shownTime = text;
-            textTime.Text = text;
+            _shownHundredths = hundredths;
+            textTime.SetText(Utils.FormatSeconds(shown, ClockHundredthsSize, _timeChars));
         }
     }
 

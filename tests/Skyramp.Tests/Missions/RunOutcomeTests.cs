@@ -19,6 +19,8 @@ public sealed class RunOutcomeTests
         Assert.Equal(Config.mstepEnd, Config.MissionStep);
         Assert.Equal(ManageMission.LostDrag, rig.CarBody.Drag);
         Assert.False(Config.MyManageDialog!.CanvasUI!.ActiveSelf);
+        rig.Frames();
+        Assert.False(rig.Ui.content!.ActiveSelf);
 
         rig.Seconds(ManageMission.LostResultDelay - 0.1f);
         Assert.Empty(rig.EndScreen.Calls);
@@ -56,6 +58,7 @@ public sealed class RunOutcomeTests
         Assert.Equal(Config.mstepEnd, Config.MissionStep);
         Assert.Equal(drag, rig.CarBody.Drag);
         Assert.False(rig.Race.audioBackground.IsPlaying);
+        Assert.False(rig.Kit.EngineSound!.SceneObject.ActiveSelf);
         var story = mode == Config.GameMode.StoryMode;
         Assert.Equal(story ? 0f : 1f, rig.Car.Asked.Throttle);
         Assert.Equal(story ? 1f : 0f, rig.Car.Asked.Handbrake);
@@ -84,6 +87,9 @@ public sealed class RunOutcomeTests
 
         rig.Seconds(ManageMission.LoadingSeconds + 0.1f);
         Assert.Equal(1, rig.Race.RS);
+        rig.Seconds(2 * SmashUI.MissionItemStagger);
+        Assert.All(rig.Ui.missionItems, item => Assert.True(item.ActiveSelf));
+        Assert.True(rig.Kit.EngineSound!.SceneObject.ActiveSelf);
         Assert.Equal("<color=orange><size=20>RS: 1</size></color>", rig.Ui.goInOneGo!.Text);
         Assert.True(Config.MyManageDialog!.isReadyTime);
 
@@ -104,6 +110,7 @@ public sealed class RunOutcomeTests
         Assert.Equal(Config.mstepNone, Config.MissionStep);
         rig.Seconds(ManageMission.LoadingSeconds + 0.1f);
         Assert.Equal(SmashUI.InOneGoText, rig.Ui.goInOneGo!.Text);
+        Assert.All(rig.Ui.missionItems, item => Assert.False(item.ActiveSelf));
         Assert.Same(rig.Checkpoint(1), rig.Race.CurrentCheck);
     }
 

@@ -82,4 +82,16 @@ public sealed class RunStartTests
         rig.Frames(3);
         Assert.Equal(Config.stepInGame, Config.Step);
     }
+
+    [Fact]
+    public void ADebugStartBeginsAtItsConfiguredCheckpoint()
+    {
+        using var rig = new RaceRig();
+        Config.DEBUG = true;
+        rig.Race.CPSpawnCarPos = 3;
+        rig.Frames();
+        Assert.Same(rig.Checkpoint(3), rig.Race.CurrentCheck);
+        Assert.False(rig.Race.InOneGO);
+        Assert.Equal(rig.Race.PenalityRespawn, rig.Race.currentTime);
+    }
 }
