@@ -65,11 +65,15 @@ public sealed class RunStartTests
         Assert.Contains(last, materials);
     }
 
-    [Fact]
-    public void TheCharacterWalksIntoTheCarByItselfAndTheFirstThrottleStartsPlay()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3f)]
+    public void TheCharacterWalksIntoTheCarByItselfAndTheFirstThrottleStartsPlay(float startsBehind)
     {
         using var rig = new RaceRig();
         rig.Frames();
+        // Away from the door, it has to turn toward it on its own before play.
+        rig.Walker!.body!.Position -= new Vector3(0f, 0f, startsBehind);
         Assert.Equal(Config.stepIntroCam, Config.Step);
         Assert.Equal(Config.PlayerControlEnum.Character, Config.PlayerControl);
         rig.Seconds(MissionSmash.IntroSeconds);
@@ -93,5 +97,37 @@ public sealed class RunStartTests
         Assert.Same(rig.Checkpoint(3), rig.Race.CurrentCheck);
         Assert.False(rig.Race.InOneGO);
         Assert.Equal(rig.Race.PenalityRespawn, rig.Race.currentTime);
+    }
+
+    [Fact]
+    public void AfterALossTheRespawnedCharacterWalksInAgainAndTheRunGoesOn()
+    {
+        using var rig = new RaceRig();
+        DriveOff(rig);
+        var first = Config.MyCharacterGO;
+        var probe = rig.Probe(Skyramp.Game.Vehicle.GameLayers.PlayerCar);
+        rig.Touch(probe, RaceRig.TriggerOf(1));
+        rig.Leave(probe);
+        rig.Mission.LostMission();
+        rig.Seconds(ManageMission.LostResultDelay + 0.1f);
+        Assert.Single(rig.EndScreen.Calls);
+        rig.Script.Release(Key.W);
+        rig.Mission.RetryMission(rig.Race.CurrentCheck!.CP);
+
+        Assert.True(first!.IsDestroyed);
+        Assert.NotSame(first, Config.MyCharacterGO);
+        rig.Seconds(ManageMission.LoadingSeconds + 0.1f);
+        DriveOff(rig);
+        Assert.Equal(1, rig.Race.RS);
+        Assert.Same(rig.Checkpoint(2), rig.Race.CurrentCheck);
+    }
+
+    /// <summary>Waits for the character to take the car and the controls to come back, then holds the throttle until play starts.</summary>
+    private static void DriveOff(RaceRig rig)
+    {
+        Assert.True(rig.FramesUntil(() => Config.PlayerControl == Config.PlayerControlEnum.Car, 20 * FramesPerSecond), "the character never got into the car");
+        Assert.True(rig.FramesUntil(() => Config.AllControl!.IsActiveInHierarchy, 6 * FramesPerSecond), "the controls never came back");
+        rig.Script.Hold(Key.W);
+        Assert.True(rig.FramesUntil(() => Config.Step == Config.stepInGame, 10), "the throttle did not start play");
     }
 }
