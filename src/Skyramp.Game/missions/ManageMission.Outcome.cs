@@ -1,6 +1,7 @@
 using Skyramp.Game.Core;
 using Skyramp.Game.OnFoot;
 using Skyramp.Game.Screens;
+using Skyramp.Platform.Diagnostics;
 
 namespace Skyramp.Game.Missions;
 
@@ -91,7 +92,7 @@ public sealed partial class ManageMission
         }
         else
         {
-            Platform.Diagnostics.Log.Warning("The level has no end-of-run screen; the run ends without one.");
+            Log.Warning("The level has no end-of-run screen; the run ends without one.");
         }
     }
 }

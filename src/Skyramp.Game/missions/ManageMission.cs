@@ -1,9 +1,11 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Skyramp.Game.Core;
 using Skyramp.Game.OnFoot;
 using Skyramp.Game.Screens;
 using Skyramp.Platform.Diagnostics;
+using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Time;
 
@@ -70,7 +72,7 @@ public sealed partial class ManageMission : Behaviour, IMissionManager
     }
 
     // Held through the next physics step, so the car leaves its old place without a sweep.
-    private IEnumerator ReleaseCar(Platform.Physics.RigidBody body, long placedFrame)
+    private IEnumerator ReleaseCar(RigidBody body, long placedFrame)
     {
         yield return Wait.Until(() => Clock.FrameCount > placedFrame);
         body.IsKinematic = false;
@@ -82,6 +84,6 @@ public sealed partial class ManageMission : Behaviour, IMissionManager
         var level = (story ? Config.storyModeManager?.CurrentLevel : Config.TestGetInCar?.CurrentLevel) ?? 0;
         var day = Keys.CountLogin.Get();
         GameManager.Instance.LogEventAnalytics((story ? "StartLevelStoryMode_" : "StartLevelFreeMode_") + (level + 1) + "_Day" + day);
-        Tracker.LogEvent(new LevelStatusEvent("_start", story ? "_stunt" : "_free", "NONE", (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Tracker.LogEvent(new LevelStatusEvent("_start", story ? "_stunt" : "_free", "NONE", (level + 1).ToString(CultureInfo.InvariantCulture)));
     }
 }

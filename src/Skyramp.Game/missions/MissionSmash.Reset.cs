@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyramp.Game.Content.Characters;
 using Skyramp.Game.Core;
 using Skyramp.Game.OnFoot;
+using Skyramp.Game.Vehicle;
 using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Scene;
 
@@ -142,7 +143,7 @@ public sealed partial class MissionSmash
     }
 
     /// <summary>The car's get-in point on the spawn's ground, where the character starts its walk in.</summary>
-    private Vector3 StandPoint(Vehicle.CarPhysics car)
+    private Vector3 StandPoint(CarPhysics car)
     {
         var ground = CurrentCheck?.Spawn?.Position.Y ?? car.Transform.Position.Y;
         var door = (car.interactionCar as InteractiveObject)?.interactionStartCollider?.Transform.Position;

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Skyramp.Game.Content.Sounds;
+using Skyramp.Game.Core;
 using Skyramp.Platform.Audio;
 using Skyramp.Platform.Mathx;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
+using Skyramp.Platform.Ui;
 
 namespace Skyramp.Game.Missions;
 
@@ -58,10 +60,10 @@ public static class RaceSetup
     /// <summary>The loading screen over the HUD's loading panel: its text and its spinner.</summary>
     private static LoadingMissionGui LoadingScreen()
     {
-        var panel = Core.Config.MyManageDialog?.LoadingMission?.Transform;
+        var panel = Config.MyManageDialog?.LoadingMission?.Transform;
         return new LoadingMissionGui
         {
-            Loading = panel?.Find("Text")?.SceneObject.GetBehaviour<Platform.Ui.UiText>(),
+            Loading = panel?.Find("Text")?.SceneObject.GetBehaviour<UiText>(),
             BtLoading = panel?.Find("Icon")?.SceneObject,
         };
     }

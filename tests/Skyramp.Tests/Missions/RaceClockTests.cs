@@ -73,6 +73,19 @@ public sealed class RaceClockTests
     }
 
     [Fact]
+    public void ACountdownWithItsSoundSourceOffShowsNoStep()
+    {
+        using var rig = new RaceRig();
+        rig.Frames(2);
+        rig.Race.StartRace();
+        var countDown = rig.Engine.FindObjectOfType<CountDown>()!;
+        countDown.source!.Enabled = false;
+        rig.Seconds(4f);
+        Assert.Equal(-1, countDown.Step);
+        Assert.Equal(string.Empty, countDown.text!.Text);
+    }
+
+    [Fact]
     public void ATimeBonusAtThreeSecondsGoesBelowZeroAndShowsZero()
     {
         using var rig = new RaceRig();
