@@ -66,16 +66,36 @@ public static class Utils
         _ => angle,
     };
 
+    /// <summary>Room enough for any <see cref="FormatSeconds(float, int, Span{char})"/> text.</summary>
+    public const int FormatSecondsCapacity = 64;
+
     /// <summary>"mm:ss." and the hundredths inside a rich-text size tag of <paramref name="sizeMs"/>.</summary>
     public static string FormatSeconds(float elapsed, int sizeMs)
     {
+        Span<char> text = stackalloc char[FormatSecondsCapacity];
+        return new string(FormatSeconds(elapsed, sizeMs, text));
+    }
+
+    /// <summary>The same text written into <paramref name="destination"/>, for a clock that changes every frame without making garbage.</summary>
+    public static ReadOnlySpan<char> FormatSeconds(float elapsed, int sizeMs, Span<char> destination)
+    {
         var hundredths = (int)(elapsed * 100f);
-        return string.Format(
-            CultureInfo.InvariantCulture,
-            "{0:00}:{1:00}.<size=" + sizeMs.ToString(CultureInfo.InvariantCulture) + ">{2:00}</size>",
-            hundredths / 6000,
-            hundredths % 6000 / 100,
-            hundredths % 100);
+        var rest = destination;
+        // Each part formatted on its own: an interpolated write boxes the values until the JIT has optimised it.
+        var fits = SpanText.Append(ref rest, hundredths / 6000, "00")
+            && SpanText.Append(ref rest, ":")
+            && SpanText.Append(ref rest, hundredths % 6000 / 100, "00")
+            && SpanText.Append(ref rest, ".<size=")
+            && SpanText.Append(ref rest, sizeMs, null)
+            && SpanText.Append(ref rest, ">")
+            && SpanText.Append(ref rest, hundredths % 100, "00")
+            && SpanText.Append(ref rest, "</size>");
+        if (!fits)
+        {
+            throw new ArgumentException($"The time needs up to {FormatSecondsCapacity} characters of room.", nameof(destination));
+        }
+
+        return destination[..(destination.Length - rest.Length)];
     }
 
     /// <summary>A debug line: seconds since start, " : ", the message. Callers check Config.DEBUG.</summary>

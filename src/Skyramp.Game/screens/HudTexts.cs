@@ -50,39 +50,17 @@ public static class HudTexts
         var thousandths = Math.Round(((double)seconds + 1d) * 1000d, MidpointRounding.AwayFromZero);
         var rest = destination;
         // Each part formatted on its own: an interpolated write boxes the values until the JIT has optimised it.
-        var fits = Append(ref rest, TimeTitle)
-            && Append(ref rest, Math.Floor(thousandths / 60000d), "00")
-            && Append(ref rest, ":")
-            && Append(ref rest, Math.Floor(thousandths % 60000d / 1000d), "00")
-            && Append(ref rest, ":")
-            && Append(ref rest, thousandths % 1000d, "000");
+        var fits = SpanText.Append(ref rest, TimeTitle)
+            && SpanText.Append(ref rest, Math.Floor(thousandths / 60000d), "00")
+            && SpanText.Append(ref rest, ":")
+            && SpanText.Append(ref rest, Math.Floor(thousandths % 60000d / 1000d), "00")
+            && SpanText.Append(ref rest, ":")
+            && SpanText.Append(ref rest, thousandths % 1000d, "000");
         if (!fits)
         {
             throw new ArgumentException($"The clock needs {TimeTextCapacity} characters of room.", nameof(destination));
         }
 
         return destination[..(destination.Length - rest.Length)];
-    }
-
-    private static bool Append(ref Span<char> rest, ReadOnlySpan<char> text)
-    {
-        if (!text.TryCopyTo(rest))
-        {
-            return false;
-        }
-
-        rest = rest[text.Length..];
-        return true;
-    }
-
-    private static bool Append(ref Span<char> rest, double value, string format)
-    {
-        if (!value.TryFormat(rest, out var written, format, CultureInfo.InvariantCulture))
-        {
-            return false;
-        }
-
-        rest = rest[written..];
-        return true;
     }
 }
