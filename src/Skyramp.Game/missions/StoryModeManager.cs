@@ -15,7 +15,7 @@ namespace Skyramp.Game.Missions;
 /// chose, the coin balance and the 3-2-1-GO countdown, starts the run's clock at GO, shows the
 /// driving tutorial on a fresh install's first level, and loads the next level.
 /// </summary>
-public sealed partial class StoryModeManager : Behaviour, ILevelManager, INextLevel, IStarCount
+public sealed partial class StoryModeManager : Behaviour, ILevelManager, INextLevel, IStarCounter
 {
     /// <summary>The level roots, by level index; exactly one is shown.</summary>
     public List<SceneObject> LevelGT = new();
