@@ -82,15 +82,11 @@ public sealed partial class StoryModeManager : Behaviour, ILevelManager, INextLe
     /// <summary>Shows the level the last win unlocked, or else the one the menu chose.</summary>
     public void SetLevel()
     {
+        CurrentLevel = StoredChoice(LevelGT.Count);
         if (Keys.WinLevelGT.Get() == 1)
         {
-            CurrentLevel = ClampToLevels(Keys.UnlockLevelGT.Get(), "UnlockLevelGT");
             GameManager.Instance.StepWinGT = 0;
             Keys.WinLevelGT.Set(0);
-        }
-        else
-        {
-            CurrentLevel = ClampToLevels(Keys.CurrentLevelGT.Get(), "CurrentLevelGT");
         }
 
         for (var i = 0; i < LevelGT.Count; i++)
@@ -120,7 +116,7 @@ public sealed partial class StoryModeManager : Behaviour, ILevelManager, INextLe
     protected override void OnStart()
     {
         AdsManager.HideBanner(Engine);
-        LevelUnlock = ClampToLevels(Keys.UnlockLevelGT.Get(), "UnlockLevelGT");
+        LevelUnlock = ClampToLevels(Keys.UnlockLevelGT.Get(), LevelGT.Count, "UnlockLevelGT");
         var coins = Keys.Coin.Get().ToString(CultureInfo.InvariantCulture);
         TextCoin1?.Text = coins;
         TextCoin2?.Text = coins;
@@ -138,14 +134,22 @@ public sealed partial class StoryModeManager : Behaviour, ILevelManager, INextLe
         }
     }
 
+    /// <summary>
+    /// The level the next start shows, read from the store without changing it: the one the last win
+    /// unlocked, else the one the menu chose. The scene reads it too, to build only that level.
+    /// </summary>
+    public static int StoredChoice(int levelCount) => Keys.WinLevelGT.Get() == 1
+        ? ClampToLevels(Keys.UnlockLevelGT.Get(), levelCount, "UnlockLevelGT")
+        : ClampToLevels(Keys.CurrentLevelGT.Get(), levelCount, "CurrentLevelGT");
+
     /// <summary>A stored index brought into the level list; only a damaged store holds one outside it.</summary>
-    private int ClampToLevels(int stored, string key)
+    private static int ClampToLevels(int stored, int levelCount, string key)
     {
-        var last = Math.Max(0, LevelGT.Count - 1);
+        var last = Math.Max(0, levelCount - 1);
         var clamped = Math.Clamp(stored, 0, last);
         if (clamped != stored)
         {
-            Log.Warning($"StoryModeManager: stored \"{key}\" {stored} is outside the {LevelGT.Count} GT levels; using {clamped}.");
+            Log.Warning($"StoryModeManager: stored \"{key}\" {stored} is outside the {levelCount} GT levels; using {clamped}.");
         }
 
         return clamped;
