@@ -23,6 +23,13 @@ public sealed partial class ManageDialog
     /// <summary>The car drove into a dead zone.</summary>
     public void ShowWaster() => Waster?.SetActive(true);
 
+    /// <summary>The run goes on, or its result is shown: the finish and wasted banners go.</summary>
+    public void HideVictoryAndWaster()
+    {
+        Victory?.SetActive(false);
+        Waster?.SetActive(false);
+    }
+
     /// <summary>A white flash over the view that fades out in real time.</summary>
     public void ShowFlash()
     {

@@ -61,6 +61,9 @@ public sealed partial class ManageDialog : Behaviour, IHud
 
     public PauseGui? pauseMenu;
 
+    /// <summary>Ends the runs and carries the end panel's retry and home buttons.</summary>
+    public LostGui? myLostGui;
+
     /// <summary>The run's clock runs.</summary>
     public bool isReadyTime { get; set; }
 
@@ -94,8 +97,7 @@ public sealed partial class ManageDialog : Behaviour, IHud
     protected override void OnCreate()
     {
         Config.MyManageDialog = this;
-        Victory?.SetActive(false);
-        Waster?.SetActive(false);
+        HideVictoryAndWaster();
         Flash?.SetActive(false);
         CanvasUI?.SetActive(true);
         GetInOutCarUI(0);
