@@ -1,0 +1,138 @@
+using Skyramp.Game.Core;
+using Skyramp.Game.Screens;
+using Skyramp.Platform.Scene;
+
+namespace Skyramp.Tests.EndScreens;
+
+[Collection(SharedState.Name)]
+public sealed class RunEndTests : IDisposable
+{
+    private readonly EndScreenRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    private List<string> Calls => _rig.Run.Calls;
+
+    /// <summary>The wait before a run's end acts, and what it does: a win opens the panel, a loss respawns at the current checkpoint.</summary>
+    [Theory]
+    [InlineData(LostGui.TypeFinished, false, 2f, "", true)]
+    [InlineData(LostGui.TypeFinished, true, 2f, "", true)]
+    [InlineData(LostGui.TypeLost, false, 1.5f, "retry 3", false)]
+    [InlineData(LostGui.TypeLost, true, 0f, "retry 3", false)]
+    public void TheEndOfARunWaitsByItsTypeThenOpensThePanelOrRespawns(int type, bool direct, float wait, string call, bool panel)
+    {
+        Config.LostDirectShow = direct;
+        _rig.Lost.showLost(true, type);
+        if (wait > 0f)
+        {
+            _rig.Seconds(wait - 0.04f);
+            Assert.Empty(Calls);
+            Assert.False(_rig.Dialog.LostUI!.ActiveSelf);
+        }
+
+        _rig.Frames(3);
+
+        Assert.Equal(call, string.Join(", ", Calls));
+        Assert.Equal(panel, _rig.Dialog.LostUI!.ActiveSelf);
+        Assert.Equal(!panel, _rig.Dialog.CanvasUI!.ActiveSelf);
+        Assert.Equal(panel ? 1 : 0, Keys.FinishedRun.Get());
+        Assert.Equal(direct && type == LostGui.TypeFinished, Config.LostDirectShow);
+    }
+
+    [Fact]
+    public void ARestartFromThePauseScreenSkipsTheWaitOnceAndTheNextLossWaitsAgain()
+    {
+        Config.LostDirectShow = true;
+        _rig.Lost.showLost(true, LostGui.TypeLost);
+        _rig.Frames();
+        Assert.Equal(new[] { "retry 3" }, Calls);
+
+        _rig.Lost.showLost(true, LostGui.TypeLost);
+        _rig.Seconds(1.46f);
+        Assert.Single(Calls);
+        _rig.Seconds(0.06f);
+        Assert.Equal(new[] { "retry 3", "retry 3" }, Calls);
+    }
+
+    /// <summary>A second call while the first still waits replaces it: one respawn, or one panel and one count.</summary>
+    [Theory]
+    [InlineData(LostGui.TypeLost, "retry 3", 0)]
+    [InlineData(LostGui.TypeFinished, "", 1)]
+    public void ACallWhileAnotherWaitsCancelsTheWaitingOne(int type, string calls, int finished)
+    {
+        _rig.Lost.showLost(true, type);
+        _rig.Seconds(0.5f);
+        _rig.Lost.showLost(true, type);
+        _rig.Seconds(5f);
+
+        Assert.Equal(calls, string.Join(", ", Calls));
+        Assert.Equal(finished, Keys.FinishedRun.Get());
+    }
+
+    [Fact]
+    public void ClosingThePanelCancelsAWaitingEnd()
+    {
+        _rig.Lost.showLost(true, LostGui.TypeFinished);
+        _rig.Seconds(1f);
+        _rig.Lost.showLost(false, LostGui.TypeLost);
+        _rig.Seconds(3f);
+
+        Assert.False(_rig.Dialog.LostUI!.ActiveSelf);
+        Assert.Equal(0, Keys.FinishedRun.Get());
+    }
+
+    [Fact]
+    public void TwoWinsWithARetryBetweenCountTwoFinishedRunsAndTheRetryStartsFromCheckpointOne()
+    {
+        _rig.OpenWinScreen();
+        _rig.Lost.onClick_Retry();
+        _rig.Frames();
+        Assert.False(_rig.Dialog.LostUI!.ActiveSelf);
+        Assert.True(_rig.Dialog.CanvasUI!.ActiveSelf);
+
+        _rig.OpenWinScreen();
+
+        Assert.Equal(new[] { "retry 1" }, Calls);
+        Assert.Equal(2, Keys.FinishedRun.Get());
+        Assert.True(_rig.Dialog.LostUI!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheRespawnAfterALossTakesTheBannersAwayAndUsesTheCurrentCheckpoint()
+    {
+        _rig.Run.CP = 5;
+        _rig.Dialog.ShowVictory();
+        _rig.Dialog.ShowWaster();
+
+        _rig.Lost.onClick_UseRespawn();
+
+        Assert.Equal(new[] { "retry 5" }, Calls);
+        Assert.False(_rig.Dialog.Victory!.ActiveSelf);
+        Assert.False(_rig.Dialog.Waster!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheEndPanelsRestartAndHomeButtonsRestartTheLevelOrLeaveForTheGarage()
+    {
+        _rig.OpenWinScreen();
+        _rig.Win.ShowBtn(0f);
+        _rig.Frames(2);
+
+        _rig.Click(_rig.Win.BtnReStart_1!);
+        Assert.Equal(new[] { "retry 1" }, Calls);
+
+        _rig.Lost.onClick_Home();
+        Assert.Equal(Constant.GARAGE, _rig.Engine.Scenes.ActiveScene);
+    }
+
+    [Fact]
+    public void TheVideoRewardCallbackAddsTheRacesStarsAndSavesThem()
+    {
+        Config.STARS = 4;
+
+        _rig.Lost.CallbackRewardFinish();
+
+        Assert.Equal(7, Config.STARS);
+        Assert.Equal(7, Keys.Stars.Get());
+    }
+}
