@@ -150,4 +150,23 @@ public sealed class WinScreenTests
         Assert.Equal(1, rig.Level.NextPresses);
         Assert.Equal(0, other.NextPresses);
     }
+
+    [Fact]
+    public void TheRestartAndNextButtonsComeInOneAfterTheOther()
+    {
+        using var rig = new EndScreenRig();
+        rig.OpenWinScreen();
+        var row = rig.Win.AfterButtons!.GetBehaviour<AnimLevel>()!;
+
+        rig.Win.ShowBtn(0f);
+        rig.Frames(2);
+        Assert.All(row.ItemLevel, item => Assert.True(item.Alpha < 1f));
+        rig.Seconds(row.TimeScale + 0.02f);
+        Assert.Equal(1f, row.ItemLevel[0].Alpha);
+        Assert.NotEqual(Vector3.One, row.ItemLevel[1].Transform.LocalScale);
+        rig.Seconds(row.timeDelay + 0.04f);
+
+        Assert.All(row.ItemLevel, item => Assert.Equal(Vector3.One, item.Transform.LocalScale));
+        Assert.All(row.ItemLevel, item => Assert.Equal(1f, item.Alpha));
+    }
 }
