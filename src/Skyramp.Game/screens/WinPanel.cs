@@ -16,11 +16,14 @@ namespace Skyramp.Game.Screens;
 internal static class WinPanel
 {
     public const string Title = "LEVEL COMPLETE";
-    public static readonly Vector2 CardSize = new(460f, 300f);
+    public static readonly Vector2 CardSize = new(460f, 280f);
     public static readonly Vector2 RewardButtonSize = new(196f, 66f);
     public static readonly Vector2 EndButtonSize = new(196f, 50f);
     private const float ButtonsFromBottom = 26f;
     private const float ButtonOffset = 106f;
+
+    /// <summary>From the card's top to the middle of the stars, between the title and the buttons.</summary>
+    private const float StarsMiddle = 124f;
 
     public static AnimUIWin Build(UiRect content, LostGui lost, AnimCoin coins)
     {
@@ -34,11 +37,11 @@ internal static class WinPanel
         };
 
         var collect = UiBuild.Plain(card, "Collect", UiBuild.BottomCentre, new Vector2(-ButtonOffset, ButtonsFromBottom), RewardButtonSize, ButtonLook.Secondary, coins.GetCoin);
-        (win.Reward, win.TextMoneyCollect_1) = RewardFace(collect.UiRect, "COLLECT", ScreenStyle.Ink);
+        (win.Reward, win.TextMoneyCollect_1) = RewardFace(collect.UiRect, "COLLECT", ScreenStyle.Accent, ScreenStyle.Ink);
         win.btnCollect_1 = collect;
 
         var triple = UiBuild.Plain(card, "GetX3", UiBuild.BottomCentre, new Vector2(ButtonOffset, ButtonsFromBottom), RewardButtonSize, ButtonLook.Primary, coins.GetX3);
-        (win.RewardX3_1, win.TextMoneyReward_1) = RewardFace(triple.UiRect, "x3 WITH VIDEO", ScreenStyle.InkOnAccent);
+        (win.RewardX3_1, win.TextMoneyReward_1) = RewardFace(triple.UiRect, "x3 WITH VIDEO", ScreenStyle.InkOnAccent, ScreenStyle.InkOnAccent);
         win.btnGetX3_1 = triple;
 
         var after = UiBuild.Place(card, "After", UiBuild.BottomCentre, new Vector2(0f, ButtonsFromBottom), new Vector2(CardSize.X, EndButtonSize.Y));
@@ -54,15 +57,15 @@ internal static class WinPanel
 
     private static UiFadeGroup Star(UiRect card, int index, float x, float size, float lift)
     {
-        var star = UiBuild.Place(card, "Star" + index, UiBuild.TopCentre, new Vector2(x, -70f + lift), new Vector2(size));
+        var star = UiBuild.Place(card, "Star" + index, UiBuild.TopCentre, new Vector2(x, -StarsMiddle + (size / 2f) + lift), new Vector2(size));
         star.Add(new UiImage { Texture = IconArt.Star, Color = ScreenStyle.Accent, RaycastTarget = false });
         return star.Add(new UiFadeGroup { Interactable = false, BlocksRaycasts = false });
     }
 
     /// <summary>A coin (where the flying coins start) beside the amount, with what the button does under it.</summary>
-    private static (Transform Anchor, UiText Amount) RewardFace(UiRect button, string caption, Color ink)
+    private static (Transform Anchor, UiText Amount) RewardFace(UiRect button, string caption, Color coinColor, Color ink)
     {
-        var coin = UiBuild.Icon(button, IconArt.Coin, 34f, ScreenStyle.Accent, new Vector2(-62f, 0f));
+        var coin = UiBuild.Icon(button, IconArt.Coin, 34f, coinColor, new Vector2(-62f, 0f));
         var amount = UiBuild.Caption(button, "Amount", UiBuild.Centre, new Vector2(22f, 9f), new Vector2(130f, 30f), "+0", 24f, ink, bold: true);
         UiBuild.Caption(button, "Caption", UiBuild.Centre, new Vector2(22f, -16f), new Vector2(130f, 18f), caption, ScreenStyle.SmallSize, ink, bold: true);
         return (coin.Transform, amount);
