@@ -20,9 +20,11 @@ public static class CoinCounter
     /// <summary>Below the HUD's speed chip at the top right.</summary>
     public static readonly Vector2 ChipPosition = new(-ScreenStyle.Margin, -ScreenStyle.Margin - 70f);
 
-    public static AnimCoin Build(UiCanvas canvas)
+    /// <summary>The counter and its coin layer; <paramref name="shown"/> is the part that hides with the HUD (the chip in its safe area).</summary>
+    public static AnimCoin Build(UiCanvas canvas, out SceneObject shown)
     {
         var safe = UiBuild.Fill(canvas.UiRect, "SafeArea");
+        shown = safe.SceneObject;
         safe.Add(new ChangeSaveArea { SafeAreaRect = safe });
         var chip = UiBuild.Place(safe, "Coins", UiBuild.TopRight, ChipPosition, ChipSize);
         UiBuild.Plate(chip, ScreenStyle.Chip, ScreenStyle.ChipRadius);

@@ -60,7 +60,8 @@ public static class HudBuilder
         var rateContent = OverlayPanels.Build(overlays, popups, dialog);
         var toast = ToastPanel.Build(engine, manager);
 
-        var coins = CoinCounter.Build(DesignFrame.Canvas(engine, "CoinCounter", CoinOrder, manager));
+        var coins = CoinCounter.Build(DesignFrame.Canvas(engine, "CoinCounter", CoinOrder, manager), out var coinCounter);
+        dialog.CoinCounter = coinCounter;
         var lost = manager.AddBehaviour(new LostGui
         {
             audioWin = manager.AddBehaviour(new AudioSource { Clip = UiSounds.Win(), PlayOnCreate = false }),

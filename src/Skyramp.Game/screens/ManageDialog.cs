@@ -35,6 +35,9 @@ public sealed partial class ManageDialog : Behaviour, IHud
 
     public SceneObject? PopupRate;
 
+    /// <summary>The coin balance: shown with the HUD and over the end panel, whose coins fly to it.</summary>
+    public SceneObject? CoinCounter;
+
     public SceneObject? Victory;
 
     public SceneObject? Waster;
