@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Skyramp.Game.Core;
 using Skyramp.Platform.Audio;
+using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Mathx;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Storage;
@@ -84,6 +85,12 @@ public sealed partial class AnimCoin : Behaviour, ICoinAward
 
     public void Animate(Vector3 position, int amount, int addCoin)
     {
+        if (addCoin < 0)
+        {
+            Log.Warning($"A coin award of {addCoin} is below 0 and is not paid: awards only add coins.");
+            return;
+        }
+
         var tweens = TweenEngine.Of(Engine);
         if (coinLayer != null)
         {

@@ -125,9 +125,14 @@ public sealed partial class AnimUIWin : Behaviour, IWinScreen
     /// <summary>The coins the run earned: the level's reward on its checkpoint.</summary>
     internal static int RunCoins()
     {
-        if (Config.checkpointSmash is { } checkpoint)
+        if (Config.checkpointSmash is { Coins: var coins })
         {
-            return Math.Max(0, checkpoint.Coins);
+            if (coins < 0)
+            {
+                Log.Warning($"The level's reward of {coins} coins is below 0; it pays 0.");
+            }
+
+            return Math.Max(0, coins);
         }
 
         Log.Warning("The win screen found no checkpoint; the run's reward is 0 coins.");

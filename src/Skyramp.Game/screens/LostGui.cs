@@ -1,5 +1,6 @@
 using Skyramp.Game.Core;
 using Skyramp.Platform.Audio;
+using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Storage;
 
@@ -32,6 +33,12 @@ public sealed class LostGui : Behaviour, IRunEndScreen
 
     public void showLost(bool yes, int type)
     {
+        if (type is not (TypeLost or TypeFinished))
+        {
+            Log.Warning($"Run end type {type} is neither finished ({TypeFinished}) nor lost ({TypeLost}); taken as lost.");
+            type = TypeLost;
+        }
+
         Type = type;
         CancelInvoke(ShowLostDialogName);
         if (!yes)

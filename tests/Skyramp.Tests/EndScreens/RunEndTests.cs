@@ -1,6 +1,6 @@
 using Skyramp.Game.Core;
 using Skyramp.Game.Screens;
-using Skyramp.Platform.Scene;
+using Skyramp.Platform.Diagnostics;
 
 namespace Skyramp.Tests.EndScreens;
 
@@ -67,6 +67,19 @@ public sealed class RunEndTests : IDisposable
 
         Assert.Equal(calls, string.Join(", ", Calls));
         Assert.Equal(finished, Keys.FinishedRun.Get());
+    }
+
+    [Fact]
+    public void AnUnknownEndTypeIsTakenAsALossWithALogLine()
+    {
+        using var log = Log.Capture();
+
+        _rig.Lost.showLost(true, 7);
+        _rig.Seconds(1.6f);
+
+        Assert.Equal(new[] { "retry 3" }, Calls);
+        Assert.False(_rig.Dialog.LostUI!.ActiveSelf);
+        Assert.Contains(log.Messages, m => m.Contains("type 7"));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyramp.Game.Ads;
 using Skyramp.Game.Core;
 using Skyramp.Game.Rewards;
+using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Services;
 using Skyramp.Tests.EndScreens;
 
@@ -77,6 +78,19 @@ public sealed class CoinAwardTests : IDisposable
 
         Assert.Equal(Start + 150, Coins.Coins);
         Assert.Equal(Start + 150, Keys.Coin.Get());
+    }
+
+    [Fact]
+    public void ANegativeAwardIsRefusedWithALogLine()
+    {
+        using var log = Log.Capture();
+
+        Coins.Animate(Vector3.Zero, 10, -200);
+        _rig.Seconds(3f);
+
+        Assert.Equal(Start, Keys.Coin.Get());
+        Assert.Equal(Coins.maxCoins, Coins.PooledCoins);
+        Assert.Contains(log.Messages, m => m.Contains("-200"));
     }
 
     [Fact]
