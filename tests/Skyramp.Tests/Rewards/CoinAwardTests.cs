@@ -3,6 +3,7 @@ using Skyramp.Game.Ads;
 using Skyramp.Game.Core;
 using Skyramp.Game.Rewards;
 using Skyramp.Platform.Diagnostics;
+using Skyramp.Platform.Input;
 using Skyramp.Platform.Services;
 using Skyramp.Tests.EndScreens;
 
@@ -153,6 +154,21 @@ public sealed class CoinAwardTests : IDisposable
         _rig.Seconds(4f);
 
         Assert.Empty(videos.Placements);
+        Assert.Equal(Start + 100, Keys.Coin.Get());
+    }
+
+    [Fact]
+    public void ATapOnCollectPaysLikeAClick()
+    {
+        _rig.OpenWinScreen();
+        var centre = _rig.Win.btnCollect_1!.UiRect.ScreenRect.Center;
+
+        _rig.Screens.Script.Touch(0, centre, TouchPhase.Began);
+        _rig.Frames();
+        _rig.Screens.Script.Touch(0, centre, TouchPhase.Ended);
+        _rig.Frames();
+        _rig.Seconds(3f);
+
         Assert.Equal(Start + 100, Keys.Coin.Get());
     }
 
