@@ -1,6 +1,10 @@
+using System.Numerics;
+using Skyramp.Game.Camera;
 using Skyramp.Game.Core;
 using Skyramp.Game.Screens;
 using Skyramp.Platform.Diagnostics;
+using Skyramp.Platform.Scene;
+using RenderCamera = Skyramp.Platform.Render.Camera;
 
 namespace Skyramp.Tests.EndScreens;
 
@@ -122,6 +126,30 @@ public sealed class RunEndTests : IDisposable
         Assert.Equal(new[] { "retry 5" }, Calls);
         Assert.False(_rig.Dialog.Victory!.ActiveSelf);
         Assert.False(_rig.Dialog.Waster!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheRespawnEndsTheCamerasSlowMotionShotAndSwitchesItsEffectOff()
+    {
+        var cameraObject = new SceneObject("Main Camera", _rig.Engine);
+        cameraObject.AddBehaviour<RenderCamera>();
+        var camera = cameraObject.AddBehaviour<CameraMove>();
+        camera.CameEffect = new SceneObject("Effects", _rig.Engine);
+        new SceneObject("Confetti", _rig.Engine).Transform.SetParent(camera.CameEffect.Transform, keepWorldPose: false);
+        camera.ShowCameraEffect();
+        camera.DecrocheAndGo_Free(new Vector3(0f, 3f, 10f), 5f, 10f, slowmotion: true);
+        // The shot's own slowing needs a car to follow; here the game is simply slowed.
+        _rig.Engine.Clock.TimeScale = CameraMove.SlowestTimeScale;
+        _rig.Frames();
+        Assert.True(camera.isDecroching);
+
+        _rig.Lost.onClick_UseRespawn();
+
+        Assert.False(camera.isDecroching);
+        Assert.Equal(1f, _rig.Engine.Clock.TimeScale);
+        Assert.Equal(0.02f, _rig.Engine.Clock.PhysicsStep, 6);
+        Assert.Equal(CameraMove.DefaultFieldOfView, camera.View!.FieldOfView);
+        Assert.False(camera.CameEffect.Transform.GetChild(0).SceneObject.ActiveSelf);
     }
 
     [Fact]
