@@ -38,28 +38,17 @@ public sealed class AnimUIPause : Behaviour
     protected override void OnEnable()
     {
         var tweens = TweenEngine.Of(Engine);
-        FadeIn(tweens, BG, 0f);
-        FadeIn(tweens, Pause, 0f);
-        for (var i = 0; i < BtnSetting.Length; i++)
-        {
-            var button = BtnSetting[i];
-            var delay = timeDelay * i;
-            tweens.Kill(button.Transform);
-            button.Transform.LocalScale = localScale;
-            tweens.Scale(button.Transform, ScaleItem, TimeScale).SetDelay(delay).SetEase(Ease.OutBack).SetIgnoreTimeScale();
-            FadeIn(tweens, button, delay);
-        }
+        FadeIn(tweens, BG);
+        FadeIn(tweens, Pause);
+        var look = new EntranceLook(localScale, ScaleItem, TimeScale, Alpha, FadeItem, TimeFade);
+        Entrance.Staggered(tweens, BtnSetting, look, timeDelay, realTime: true);
     }
 
-    private void FadeIn(TweenEngine tweens, UiFadeGroup? group, float delay)
+    private void FadeIn(TweenEngine tweens, UiFadeGroup? group)
     {
-        if (group == null)
+        if (group != null)
         {
-            return;
+            Entrance.Fade(tweens, group, Alpha, FadeItem, TimeFade, 0f, realTime: true);
         }
-
-        tweens.Kill(group);
-        group.Alpha = Alpha;
-        tweens.Fade(group, FadeItem, TimeFade).SetDelay(delay).SetIgnoreTimeScale();
     }
 }

@@ -9,12 +9,11 @@ internal static class DialogPanels
     public const string LoadingText = "LOADING";
 
     /// <summary>The end-of-run panel: a dimmed view and a place for the end screen's content.</summary>
-    public static UiRect Lost(UiRect dialogs)
+    public static (UiRect Panel, UiRect Content) Lost(UiRect dialogs)
     {
         var panel = UiBuild.Fill(dialogs, "LostUI");
         UiBuild.Flat(panel, ScreenStyle.Dim);
-        UiBuild.Fill(panel, "Content");
-        return panel;
+        return (panel, UiBuild.Fill(panel, "Content"));
     }
 
     /// <summary>An opaque screen with a spinning ring, so the frozen level behind does not show.</summary>

@@ -25,6 +25,8 @@ internal static class IconArt
 
     public static Texture2D Check => White("check", CheckShape);
 
+    public static Texture2D Coin => White("coin", CoinShape);
+
     /// <summary>Three quarters of a ring, for a loading spinner.</summary>
     public static Texture2D Spinner => White("spinner", p => Shape.Arc(p, Middle, S * 0.38f, S * 0.07f, 0f, 270f));
 
@@ -103,6 +105,14 @@ internal static class IconArt
         }
 
         return d;
+    }
+
+    /// <summary>A disc with a groove inside its rim, so the tinted coin reads as a coin and not a dot.</summary>
+    public static float CoinShape(Vector2 p)
+    {
+        var disc = Shape.Circle(p, Middle, S * 0.46f);
+        var groove = MathF.Abs(Shape.Circle(p, Middle, S * 0.33f)) - (S * 0.035f);
+        return MathF.Max(disc, -groove);
     }
 
     public static float CheckShape(Vector2 p) => MathF.Min(

@@ -23,6 +23,13 @@ public sealed partial class ManageDialog
     /// <summary>The car drove into a dead zone.</summary>
     public void ShowWaster() => Waster?.SetActive(true);
 
+    /// <summary>The run goes on, or its result is shown: the finish and wasted banners go.</summary>
+    public void HideVictoryAndWaster()
+    {
+        Victory?.SetActive(false);
+        Waster?.SetActive(false);
+    }
+
     /// <summary>A white flash over the view that fades out in real time.</summary>
     public void ShowFlash()
     {
@@ -38,7 +45,7 @@ public sealed partial class ManageDialog
         tweens.Fade(group, 0f, FlashSeconds).SetEase(Ease.OutQuad).SetIgnoreTimeScale().OnComplete(() => Flash.SetActive(false));
     }
 
-    /// <summary>Opens <paramref name="panel"/> (or closes it) and closes the three others; the HUD shows exactly while no panel does.</summary>
+    /// <summary>Opens <paramref name="panel"/> (or closes it) and closes the three others; the HUD shows exactly while no panel does, the coin counter also with the end panel.</summary>
     private void ShowPanel(SceneObject? panel, bool yes)
     {
         Canvas?.SetActive(yes);
@@ -47,6 +54,7 @@ public sealed partial class ManageDialog
         SetPanel(PauseUI, panel, yes);
         SetPanel(PauseLowFpsUI, panel, yes);
         CanvasUI?.SetActive(!yes);
+        CoinCounter?.SetActive(!yes || panel == LostUI);
     }
 
     private static void SetPanel(SceneObject? each, SceneObject? opened, bool yes) => each?.SetActive(each == opened && yes);

@@ -35,6 +35,9 @@ public sealed partial class ManageDialog : Behaviour, IHud
 
     public SceneObject? PopupRate;
 
+    /// <summary>The coin balance: shown with the HUD and over the end panel, whose coins fly to it.</summary>
+    public SceneObject? CoinCounter;
+
     public SceneObject? Victory;
 
     public SceneObject? Waster;
@@ -60,6 +63,9 @@ public sealed partial class ManageDialog : Behaviour, IHud
     public SceneObject? TimePanel;
 
     public PauseGui? pauseMenu;
+
+    /// <summary>Ends the runs and carries the end panel's retry and home buttons.</summary>
+    public LostGui? myLostGui;
 
     /// <summary>The run's clock runs.</summary>
     public bool isReadyTime { get; set; }
@@ -94,8 +100,7 @@ public sealed partial class ManageDialog : Behaviour, IHud
     protected override void OnCreate()
     {
         Config.MyManageDialog = this;
-        Victory?.SetActive(false);
-        Waster?.SetActive(false);
+        HideVictoryAndWaster();
         Flash?.SetActive(false);
         CanvasUI?.SetActive(true);
         GetInOutCarUI(0);

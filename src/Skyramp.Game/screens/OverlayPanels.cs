@@ -16,7 +16,8 @@ internal static class OverlayPanels
 
     private static readonly Color Band = new(0f, 0f, 0f, 0.5f);
 
-    public static void Build(UiCanvas overlays, UiCanvas popups, ManageDialog dialog)
+    /// <summary>Returns the rating prompt's place for its content.</summary>
+    public static UiRect Build(UiCanvas overlays, UiCanvas popups, ManageDialog dialog)
     {
         dialog.Victory = Banner(overlays.UiRect, "Victory", VictoryText, ScreenStyle.Accent).SceneObject;
         dialog.Waster = Banner(overlays.UiRect, "Waster", WastedText, ScreenStyle.Danger).SceneObject;
@@ -28,9 +29,10 @@ internal static class OverlayPanels
 
         var rate = UiBuild.Fill(popups.UiRect, "PopupRate");
         UiBuild.Flat(rate, ScreenStyle.Dim);
-        UiBuild.Fill(rate, "Content");
+        var content = UiBuild.Fill(rate, "Content");
         rate.SceneObject.SetActive(false);
         dialog.PopupRate = rate.SceneObject;
+        return content;
     }
 
     /// <summary>A dark band across the middle of the screen with a big word that pops in.</summary>

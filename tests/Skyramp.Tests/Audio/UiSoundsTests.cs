@@ -36,6 +36,27 @@ public class UiSoundsTests : AudioTest
         Assert.Equal(0f, samples[^1], 1e-4f);
     }
 
+    /// <summary>The end-of-run sounds: each audible, within its length, made once and ending in silence.</summary>
+    [Theory]
+    [InlineData("coin", 0.2f, 0.35f)]
+    [InlineData("star", 0.5f, 0.75f)]
+    [InlineData("win", 0.8f, 1.1f)]
+    public void TheRewardSoundsAreAudibleWithinTheirLengthAndEndInSilence(string name, float shortest, float longest)
+    {
+        Func<AudioClip> make = name switch
+        {
+            "coin" => UiSounds.Coin,
+            "star" => UiSounds.Star,
+            _ => UiSounds.Win,
+        };
+        var clip = make();
+
+        Assert.Same(clip, make());
+        Assert.InRange(clip.Length, shortest, longest);
+        Assert.InRange(Peak(clip.Samples), 0.12f, 1f);
+        Assert.Equal(0f, clip.Samples[^1], 1e-3f);
+    }
+
     [Fact]
     public void TheClickPlaysOnASource()
     {

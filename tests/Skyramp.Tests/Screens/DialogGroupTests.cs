@@ -38,6 +38,25 @@ public sealed class DialogGroupTests : IDisposable
         Assert.True(dialog.CanvasUI.ActiveSelf);
     }
 
+    /// <summary>The coin counter stays over the end panel, where the won coins fly to it, and hides with the HUD under the others.</summary>
+    [Theory]
+    [InlineData("loading", false)]
+    [InlineData("lost", true)]
+    [InlineData("pause", false)]
+    [InlineData("low fps", false)]
+    public void TheCoinCounterShowsWithTheHudAndOverTheEndPanelOnly(string opened, bool shown)
+    {
+        var dialog = _rig.Dialog;
+        dialog.PauseLowFpsUI = new SceneObject("Low fps question", _rig.Engine);
+        Assert.True(dialog.CoinCounter!.IsActiveInHierarchy);
+
+        Show(opened, true);
+        Assert.Equal(shown, dialog.CoinCounter.IsActiveInHierarchy);
+
+        Show(opened, false);
+        Assert.True(dialog.CoinCounter.IsActiveInHierarchy);
+    }
+
     [Fact]
     public void PausingOverTheLosePanelKeepsTheHudHiddenAndClosingItBringsTheHudBack()
     {

@@ -7,12 +7,24 @@ public static class UiSounds
 {
     private static readonly Lazy<AudioClip> ClickClip = new(BuildClick);
     private static readonly Lazy<AudioClip> ToastClip = new(BuildToast);
+    private static readonly Lazy<AudioClip> CoinClip = new(BuildCoin);
+    private static readonly Lazy<AudioClip> StarClip = new(BuildStar);
+    private static readonly Lazy<AudioClip> WinClip = new(BuildWin);
 
     /// <summary>The button click: a short falling tick with a soft snap on top.</summary>
     public static AudioClip Click() => ClickClip.Value;
 
     /// <summary>A gentle rising two-note chime for notices.</summary>
     public static AudioClip Toast() => ToastClip.Value;
+
+    /// <summary>A coin landing in the counter: a bright two-step ping, short enough to come many times a second.</summary>
+    public static AudioClip Coin() => CoinClip.Value;
+
+    /// <summary>A star landing on the win screen: a quick upward glint into a chime.</summary>
+    public static AudioClip Star() => StarClip.Value;
+
+    /// <summary>The end panel of a won run: a short rising major arpeggio.</summary>
+    public static AudioClip Win() => WinClip.Value;
 
     private static AudioClip BuildClick()
     {
@@ -28,6 +40,31 @@ public static class UiSounds
         var first = Chime(659.26f);
         var second = Chime(880f);
         return first.Add(second, atSeconds: 0.13f).LowPass(5000f).ToClip("ui/toast");
+    }
+
+    private static AudioClip BuildCoin()
+    {
+        var low = Synth.Tone(Waveform.Square, 987.77f, 0.07f).Decay(0.05f, attack: 0.001f).Gain(0.16f);
+        var high = Synth.Tone(Waveform.Square, 1318.51f, 0.22f).Decay(0.08f, attack: 0.001f).Gain(0.16f);
+        return low.Add(high, atSeconds: 0.06f).LowPass(7000f).ToClip("ui/coin");
+    }
+
+    private static AudioClip BuildStar()
+    {
+        var glint = Synth.Sweep(Waveform.Sine, 1200f, 2400f, 0.08f).Decay(0.04f, attack: 0.002f).Gain(0.2f);
+        return glint.Add(Chime(1567.98f), atSeconds: 0.05f).ToClip("ui/star");
+    }
+
+    private static AudioClip BuildWin()
+    {
+        float[] notes = { 523.25f, 659.26f, 783.99f, 1046.5f };
+        var fanfare = Chime(notes[0]);
+        for (var i = 1; i < notes.Length; i++)
+        {
+            fanfare = fanfare.Add(Chime(notes[i]), atSeconds: 0.11f * i);
+        }
+
+        return fanfare.LowPass(6000f).ToClip("ui/win");
     }
 
     /// <summary>A bell-like note: the fundamental with a quiet octave and twelfth, struck softly.</summary>
