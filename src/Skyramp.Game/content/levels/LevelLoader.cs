@@ -22,7 +22,7 @@ public static class LevelLoader
     private const float DeadZoneDrop = 35f;
     private const float DeadZoneReach = 600f;
     private const float TerrainReach = 2500f;
-    private const float TerrainCellMetres = 250f;
+    private const float TerrainCellMetres = 1000f;
     private const float TerrainMetresPerTile = 40f;
 
     private static readonly Color Concrete = Color.FromHex(0xC9C5BC);
@@ -37,7 +37,7 @@ public static class LevelLoader
         var ground = new LevelGround(level);
         for (var r = 0; r < ground.Roads.Count; r++)
         {
-            BuildRoad(builder, materials, level.Roads![r], ground.Roads[r]);
+            BuildRoad(builder, materials, level.Roads![r], RoadSpline.Thinned(ground.Roads[r]));
         }
 
         foreach (var piece in level.Pieces ?? new List<PieceSpec>())
@@ -62,7 +62,8 @@ public static class LevelLoader
         builder.Decor(RoadMeshes.Slab(stations), Matrix4x4.Identity, materials.Painted, tint: SlabColor);
         if (road.Rails)
         {
-            builder.Surface(RoadMeshes.Rails(stations), Matrix4x4.Identity, materials.Painted, tag: LevelTags.NoDamage, tint: RailColor);
+            builder.Decor(RoadMeshes.Rails(stations), Matrix4x4.Identity, materials.Painted, tint: RailColor);
+            builder.Collider(RoadMeshes.RailColliders(stations), Matrix4x4.Identity, tag: LevelTags.NoDamage);
         }
     }
 

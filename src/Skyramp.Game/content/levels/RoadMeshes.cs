@@ -12,6 +12,7 @@ internal static class RoadMeshes
     public const float MetresPerTile = 12f;
     public const float SlabMetres = 1.2f;
     public const float RailMetres = 0.9f;
+    public const int RailColliderStride = 2;
 
     public static Mesh Deck(IReadOnlyList<RoadStation> stations)
     {
@@ -50,7 +51,40 @@ internal static class RoadMeshes
         return builder.ToMesh("Road slab");
     }
 
-    /// <summary>Both edges' rails, each a wall facing the road and the drop.</summary>
+    
+    /// <summary>
+    /// The rails as the car meets them: only the faces towards the road, from every
+    /// <see cref="RailColliderStride"/>th station, which keeps the physics mesh quick to build (the
+    /// chord cuts a few centimetres inside the drawn rail on the tightest bend).
+    /// </summary>
+    public static Mesh RailColliders(IReadOnlyList<RoadStation> stations)
+    {
+        var builder = new MeshBuilder();
+        var kept = stations.Where((_, i) => i % RailColliderStride == 0 || i == stations.Count - 1).ToList();
+        for (var i = 0; i < kept.Count; i++)
+        {
+            var station = kept[i];
+            var up = station.Up * RailMetres;
+            builder.AddVertex(station.LeftEdge, station.Right, Vector2.Zero);
+            builder.AddVertex(station.LeftEdge + up, station.Right, Vector2.Zero);
+            builder.AddVertex(station.RightEdge, -station.Right, Vector2.Zero);
+            builder.AddVertex(station.RightEdge + up, -station.Right, Vector2.Zero);
+            if (i > 0)
+            {
+                var (a, b) = ((i - 1) * 4, i * 4);
+
+                // Left rail facing right: bottom, top, next top; right rail facing left.
+                builder.AddTriangle(a, a + 1, b + 1);
+                builder.AddTriangle(a, b + 1, b);
+                builder.AddTriangle(b + 2, b + 3, a + 3);
+                builder.AddTriangle(b + 2, a + 3, a + 2);
+            }
+        }
+
+        return builder.ToMesh("Road rail colliders");
+    }
+
+    /// <summary>Both edges' rails as drawn, each a wall seen from the road and from the drop.</summary>
     public static Mesh Rails(IReadOnlyList<RoadStation> stations)
     {
         var builder = new MeshBuilder();
@@ -58,11 +92,12 @@ internal static class RoadMeshes
         {
             var (a, b) = (stations[i - 1], stations[i]);
             var (aUp, bUp) = (a.Up * RailMetres, b.Up * RailMetres);
-            foreach (var (from, to) in new[] { (a.LeftEdge, b.LeftEdge), (a.RightEdge, b.RightEdge) })
-            {
-                builder.AddQuad(from, from + aUp, to + bUp, to);
-                builder.AddQuad(to, to + bUp, from + aUp, from);
-            }
+
+            // Each quad as its front sees it: towards the road first, then towards the drop.
+            builder.AddQuad(a.LeftEdge, a.LeftEdge + aUp, b.LeftEdge + bUp, b.LeftEdge);
+            builder.AddQuad(b.RightEdge, b.RightEdge + bUp, a.RightEdge + aUp, a.RightEdge);
+            builder.AddQuad(b.LeftEdge, b.LeftEdge + bUp, a.LeftEdge + aUp, a.LeftEdge);
+            builder.AddQuad(a.RightEdge, a.RightEdge + aUp, b.RightEdge + bUp, b.RightEdge);
         }
 
         return builder.ToMesh("Road rails");

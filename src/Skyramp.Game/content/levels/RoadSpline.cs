@@ -30,6 +30,33 @@ public static class RoadSpline
         return stations;
     }
 
+    /// <summary>
+    /// The stations a road's meshes need: where the road turns, climbs or banks every one of them,
+    /// on a steady stretch one every <see cref="MaxGapMetres"/>, always the first and the last.
+    /// </summary>
+    public static List<RoadStation> Thinned(IReadOnlyList<RoadStation> stations)
+    {
+        var kept = new List<RoadStation> { stations[0] };
+        for (var i = 1; i < stations.Count - 1; i++)
+        {
+            var last = kept[^1];
+            var next = stations[i + 1];
+            var turned = Vector3.Dot(last.Forward, next.Forward) < MaxTurnCosine || Vector3.Dot(last.Up, next.Up) < MaxTurnCosine;
+            if (turned || Vector3.Distance(last.Center, next.Center) > MaxGapMetres)
+            {
+                kept.Add(stations[i]);
+            }
+        }
+
+        kept.Add(stations[^1]);
+        return kept;
+    }
+
+    /// <summary>A kept station's neighbours differ by at most about 3° in heading or surface normal.</summary>
+    private static readonly float MaxTurnCosine = MathF.Cos(3f * MathF.PI / 180f);
+
+    private const float MaxGapMetres = 24f;
+
     private static RoadStation Station(Vector3 center, Vector3 along, float bankDegrees, float halfWidth)
     {
         var level = new Vector3(along.X, 0f, along.Z);
