@@ -25,7 +25,7 @@ public static class LevelLoader
     private const float TerrainCellMetres = 1000f;
     private const float TerrainMetresPerTile = 40f;
 
-    private static readonly Color Concrete = Color.FromHex(0xC9C5BC);
+    private static readonly Color Concrete = Color.FromHex(0x9E9A92);
     private static readonly Color RailColor = Color.FromHex(0xE0452F);
     private static readonly Color SlabColor = Color.FromHex(0x8D8A84);
 
@@ -48,7 +48,7 @@ public static class LevelLoader
         BuildFinish(builder, level.Finish!);
         BuildBelow(builder, materials, level, ground);
         LevelScenery.Build(builder, materials, level.Scenery ?? new List<SceneryItemSpec>());
-        LevelSky.Apply(builder, level.Sky!);
+        LevelSky.Apply(engine, builder.Root.Transform, level.Sky!);
         builder.Finish();
 
         var line = level.RacingLine!.Select(LevelVectors.Of).ToList();
