@@ -29,6 +29,8 @@ public sealed class MalformedLevelTests : IDisposable
         { "a spawn off the road", "$.checkpoints[1].spawn.at", "is not on a road" },
         { "a spawn facing across the road", "$.checkpoints[1].spawn.yaw", "off the road's direction" },
         { "checkpoints out of order", "$.checkpoints[2].trigger", "checkpoints out of order" },
+        { "a pick-up out in the sky", "$.pickups[0].at", "is not over a road or ramp" },
+        { "a start line behind the start", "$.startLine", "comes before the first checkpoint's spawn" },
         { "a 20 MB file", "$", "more than the 2048 KB a level may have" },
     };
 
@@ -147,6 +149,12 @@ public sealed class MalformedLevelTests : IDisposable
                 break;
             case "a spawn facing across the road":
                 level["checkpoints"]![1]!["spawn"]!["yaw"] = level["checkpoints"]![1]!["spawn"]!["yaw"]!.GetValue<float>() + 90f;
+                break;
+            case "a pick-up out in the sky":
+                level["pickups"]![0]!["at"]![1] = level["pickups"]![0]!["at"]![1]!.GetValue<float>() + 50f;
+                break;
+            case "a start line behind the start":
+                level["startLine"]!["center"]![2] = level["checkpoints"]![0]!["spawn"]!["at"]![2]!.GetValue<float>() - 5f;
                 break;
             case "checkpoints out of order":
                 var checkpoints = level["checkpoints"]!.AsArray();

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Skyramp.Game.Content.Levels;
 
 // Where things lie along the roads: spawns on a road and facing along it, the racing line on the
-// roads and slopes, checkpoints in racing-line order and the finish after them, the ground below.
+// roads and slopes, pick-ups over them, the start line after the first spawn, checkpoints in
+// racing-line order and the finish after them, the ground below.
 public static partial class LevelValidator
 {
     private static void CheckTrack(ProblemList problems, LevelFile level, List<Vector3> line)
@@ -20,6 +21,28 @@ public static partial class LevelValidator
             {
                 problems.Add($"$.racingLine[{i}]", $"({line[i].X:0.#}, {line[i].Y:0.#}, {line[i].Z:0.#}) is off every road and ramp by more than {LevelLimits.OffRoadMarginMetres:0.#} m");
             }
+        }
+
+        var pickups = level.Pickups ?? new List<PickupSpec>();
+        for (var i = 0; i < pickups.Count; i++)
+        {
+            if (!ground.IsOn(LevelVectors.Of(pickups[i].At), LevelLimits.OffRoadMarginMetres))
+            {
+                problems.Add($"$.pickups[{i}].at", "is not over a road or ramp, where no car can reach it");
+            }
+        }
+
+        var startBox = level.StartLine!;
+        var start = AlongLine(line, LevelVectors.Of(startBox.Center), out var startOff);
+        if (startOff > MathF.Max(startBox.Size![0], startBox.Size[2]) / 2f)
+        {
+            problems.Add("$.startLine", $"lies {startOff:0.#} m from the racing line, which does not go through it");
+        }
+
+        var firstSpawn = AlongLine(line, LevelVectors.Of(level.Checkpoints![0].Spawn!.At), out _);
+        if (start <= firstSpawn)
+        {
+            problems.Add("$.startLine", "comes before the first checkpoint's spawn along the racing line: a car starting there never crosses it");
         }
 
         var checkpoints = level.Checkpoints!;
