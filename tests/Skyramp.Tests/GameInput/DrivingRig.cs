@@ -37,11 +37,12 @@ internal sealed class DrivingRig : IDisposable
     /// <param name="saved">Writes the saved game the session starts from.</param>
     /// <param name="sessionCar">The car picked for this run, as --car does.</param>
     /// <param name="onFootCharacter">The driving scene starts on foot as this character, as --on-foot --character does.</param>
-    public DrivingRig(string scene = FloorScene, Action<PrefsStore>? saved = null, int? sessionCar = null, int? onFootCharacter = null)
+    /// <param name="ground">Builds what the floor scene's car stands on in place of its flat floor.</param>
+    public DrivingRig(string scene = FloorScene, Action<PrefsStore>? saved = null, int? sessionCar = null, int? onFootCharacter = null, Action<Engine>? ground = null)
     {
         Engine = new GameSessionFixture(saved).Engine;
         DriveScene.Register(Engine);
-        Engine.Scenes.Register(FloorScene, BuildFloorScene);
+        Engine.Scenes.Register(FloorScene, engine => BuildFloorScene(engine, ground));
         SessionCar.Number = sessionCar;
         SessionOnFoot.Enabled = onFootCharacter != null;
         SessionOnFoot.Character = onFootCharacter;
@@ -95,15 +96,22 @@ internal sealed class DrivingRig : IDisposable
         GameState.ResetAll();
     }
 
-    private static void BuildFloorScene(Engine engine)
+    private static void BuildFloorScene(Engine engine, Action<Engine>? ground)
     {
         var camera = new SceneObject("Main Camera", engine) { Tag = RenderCamera.MainCameraTag };
         camera.AddBehaviour<RenderCamera>();
         var chase = camera.AddBehaviour(new CameraMove { CAR_minAngle = PitchLimits, InitDistance = 5.6f, InitHeight = 1.6f });
 
-        var floor = new SceneObject("Floor", engine);
-        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        floor.AddBehaviour(new BoxCollider { Size = new Vector3(200f, 1f, 200f) });
+        if (ground != null)
+        {
+            ground(engine);
+        }
+        else
+        {
+            var floor = new SceneObject("Floor", engine);
+            floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            floor.AddBehaviour(new BoxCollider { Size = new Vector3(200f, 1f, 200f) });
+        }
 
         var car = engine.Resources.Load(ResourcePaths.SmashCar(0))!;
         car.Transform.Position = new Vector3(0f, 1f, 0f);

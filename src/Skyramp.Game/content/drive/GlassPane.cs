@@ -21,19 +21,24 @@ internal static class GlassPane
     private static readonly Lazy<AudioClip> ShatterClip = new(BuildShatter);
     private static readonly Color PostColor = Color.FromHex(0x3C4048);
 
-    public static SceneObject Build(LevelBuilder level, DriveMaterials materials)
+    public static SceneObject Build(LevelBuilder level, DriveMaterials materials) =>
+        Build(level, materials, new Vector3(DriveLayout.RoadX, DriveLayout.GroundY, DriveLayout.GlassZ), 2f * DriveLayout.RoadHalfWidth, DriveLayout.GlassHeight, 0f);
+
+    /// <summary>A pane standing on <paramref name="foot"/> (the middle of its bottom edge), across a heading of <paramref name="yaw"/> degrees.</summary>
+    public static SceneObject Build(LevelBuilder level, DriveMaterials materials, Vector3 foot, float width, float height, float yaw)
     {
-        var width = 2f * DriveLayout.RoadHalfWidth;
-        var size = new Vector3(width, DriveLayout.GlassHeight, Thickness);
-        var center = new Vector3(DriveLayout.RoadX, DriveLayout.GroundY + (size.Y / 2f), DriveLayout.GlassZ);
+        var size = new Vector3(width, height, Thickness);
+        var center = foot + new Vector3(0f, size.Y / 2f, 0f);
+        var across = Vector3.Transform(Vector3.UnitX, Rotations.Euler(0f, yaw, 0f));
         foreach (var side in new[] { -1f, 1f })
         {
-            var post = center + new Vector3(side * ((width / 2f) + 0.3f), 0.5f, 0f);
-            level.Box("Glass post", post, new Vector3(0.6f, size.Y + 1f, 0.6f), materials.Painted, PostColor, GameLayers.CameraObstacle);
+            var post = center + (across * side * ((width / 2f) + 0.3f)) + new Vector3(0f, 0.5f, 0f);
+            level.Box("Glass post", post, new Vector3(0.6f, size.Y + 1f, 0.6f), materials.Painted, PostColor, GameLayers.CameraObstacle, yaw);
         }
 
         var pane = level.Child(Name, 0);
         pane.Transform.Position = center;
+        pane.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         pane.AddBehaviour(new MeshRenderer { Mesh = Primitives.Box(size), Material = materials.Glass });
         pane.AddBehaviour(new BoxCollider { Size = size, IsTrigger = true });
         pane.AddBehaviour(new AudioSource { PlayOnCreate = false, SpatialBlend = 1f });

@@ -40,6 +40,12 @@ internal sealed class LevelBuilder
     public void Surface(Mesh mesh, Matrix4x4 transform, Material material, int layer = 0, string tag = SceneObject.Untagged, Color? tint = null)
     {
         _batch.Add(mesh, transform, material, layer, tint);
+        Collider(mesh, transform, layer, tag);
+    }
+
+    /// <summary>Collided with only, on the side its triangles face: for a simpler stand-in of what is drawn.</summary>
+    public void Collider(Mesh mesh, Matrix4x4 transform, int layer = 0, string tag = SceneObject.Untagged)
+    {
         var key = (tag, layer);
         if (!_surfaces.TryGetValue(key, out var surface))
         {

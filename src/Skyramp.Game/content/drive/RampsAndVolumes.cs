@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyramp.Game.Vehicle;
+using Skyramp.Platform.Mathx;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
@@ -9,8 +10,6 @@ namespace Skyramp.Game.Content.Drive;
 /// <summary>The ramps on the road and the tagged volumes the car reacts to.</summary>
 internal static class RampsAndVolumes
 {
-    public const string DetachedCameraStartName = "Detached camera start";
-
     private const float PadLift = 0.05f;
 
     /// <summary>A car at the jump's lip is this high above the ramp and this deep into the volume.</summary>
@@ -21,9 +20,9 @@ internal static class RampsAndVolumes
 
     public static void Build(LevelBuilder level, DriveMaterials materials)
     {
-        Ramp(level, materials, DriveLayout.KickerFoot, DriveLayout.KickerSize, facingBack: false);
-        Ramp(level, materials, DriveLayout.JumpFoot, DriveLayout.JumpSize, facingBack: false);
-        Ramp(level, materials, DriveLayout.LandingFoot, DriveLayout.LandingSize, facingBack: true);
+        Ramp(level, materials, DriveLayout.KickerFoot, DriveLayout.KickerSize, climbYaw: 0f);
+        Ramp(level, materials, DriveLayout.JumpFoot, DriveLayout.JumpSize, climbYaw: 0f);
+        Ramp(level, materials, DriveLayout.LandingFoot, DriveLayout.LandingSize, climbYaw: 180f);
         var table = DriveLayout.JumpSize with { Z = DriveLayout.TableLength };
         var tableCenter = DriveLayout.JumpFoot + new Vector3(0f, table.Y / 2f, DriveLayout.JumpSize.Z + (table.Z / 2f));
         level.Box("Jump table", tableCenter, table, materials.Painted, TableColor);
@@ -53,17 +52,13 @@ internal static class RampsAndVolumes
         var foot = DriveLayout.JumpFoot;
         var size = DriveLayout.JumpSize;
         var center = new Vector3(foot.X, foot.Y + size.Y + 1f, foot.Z + size.Z - (LipVolumeSize.Z / 2f));
-        var lip = level.Volume("Jump lip", LevelTags.DecrocheCam, center, LipVolumeSize);
-        var start = new SceneObject(DetachedCameraStartName, level.Engine);
-        start.Transform.SetParent(lip.Transform, keepWorldPose: false);
-        start.Transform.Position = DriveLayout.DetachedCameraStart;
-        lip.AddBehaviour(new DecrocheCam { DecrochePos = start.Transform, SlowMotion = true });
+        ShotVolume.Add(level, "Jump lip", LevelTags.DecrocheCam, center, LipVolumeSize, 0f, DriveLayout.DetachedCameraStart, new DecrocheCam { SlowMotion = true });
     }
 
-    /// <summary>A wedge whose low edge is at <paramref name="foot"/>; it climbs along +Z, or towards −Z when it faces back (a landing).</summary>
-    private static void Ramp(LevelBuilder level, DriveMaterials materials, Vector3 foot, Vector3 size, bool facingBack)
+    /// <summary>A wedge whose low edge's middle is at <paramref name="foot"/>, climbing towards the heading <paramref name="climbYaw"/> (degrees; 0 is +Z).</summary>
+    public static void Ramp(LevelBuilder level, DriveMaterials materials, Vector3 foot, Vector3 size, float climbYaw)
     {
-        var center = foot + new Vector3(0f, 0f, (facingBack ? -size.Z : size.Z) / 2f);
-        level.Surface(Primitives.Wedge(size.X, size.Y, size.Z), LevelBuilder.Pose(center, facingBack ? 180f : 0f), materials.Ramp);
+        var center = foot + Vector3.Transform(new Vector3(0f, 0f, size.Z / 2f), Rotations.Euler(0f, climbYaw, 0f));
+        level.Surface(Primitives.Wedge(size.X, size.Y, size.Z), LevelBuilder.Pose(center, climbYaw), materials.Ramp);
     }
 }

@@ -16,11 +16,15 @@ internal static class ShuttleDeck
 
     private static readonly Color DeckColor = Color.FromHex(0xE2C23A);
 
-    public static SceneObject Build(LevelBuilder level, DriveMaterials materials)
+    public static SceneObject Build(LevelBuilder level, DriveMaterials materials) =>
+        Build(level, materials, DriveLayout.ShuttleCenter, DriveLayout.ShuttleDeckSize, 0f, Vector3.UnitX * DriveLayout.ShuttleTravel, DriveLayout.ShuttlePeriodSeconds);
+
+    /// <summary>A deck whose bottom middle starts at <paramref name="foot"/>, turned by <paramref name="yaw"/> degrees, sliding <paramref name="travel"/> (world metres) either way.</summary>
+    public static SceneObject Build(LevelBuilder level, DriveMaterials materials, Vector3 foot, Vector3 size, float yaw, Vector3 travel, float periodSeconds)
     {
-        var size = DriveLayout.ShuttleDeckSize;
         var deck = level.Child(Name, 0);
-        deck.Transform.Position = DriveLayout.ShuttleCenter + new Vector3(0f, size.Y / 2f, 0f);
+        deck.Transform.Position = foot + new Vector3(0f, size.Y / 2f, 0f);
+        deck.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         deck.AddBehaviour(new RigidBody { IsKinematic = true });
         deck.AddBehaviour(new BoxCollider { Size = size });
         var look = Primitives.Box(size);
@@ -32,7 +36,7 @@ internal static class ShuttleDeck
         volume.Transform.LocalPosition = new Vector3(0f, VolumeHeight / 2f, 0f);
         volume.AddBehaviour(new BoxCollider { Size = size with { Y = VolumeHeight }, IsTrigger = true });
 
-        deck.AddBehaviour(new Shuttle { Travel = Vector3.UnitX * DriveLayout.ShuttleTravel, PeriodSeconds = DriveLayout.ShuttlePeriodSeconds });
+        deck.AddBehaviour(new Shuttle { Travel = travel, PeriodSeconds = periodSeconds });
         return deck;
     }
 }
