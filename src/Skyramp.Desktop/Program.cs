@@ -22,6 +22,11 @@ public static class Program
             return ExitCodes.Ok;
         }
 
+        if (options.CheckLevels)
+        {
+            return LevelCheckCommand.Run(Console.Out);
+        }
+
         return options.DriveTrace ? (options.AllCars ? DriveTrace.RunAll(Console.Out) : DriveTrace.Run(options.Car ?? 0, Console.Out)) : GameApp.Run(options);
     }
 }

@@ -49,6 +49,15 @@ internal sealed record LaunchOptions
     /// <summary>Developer check: drive <see cref="Car"/> (0 if none, or every car) through the Drive scene's glass headless and print its trace.</summary>
     public bool DriveTrace { get; init; }
 
+    /// <summary>The GT levels drive themselves along their racing line; headless, one level is played and its result printed.</summary>
+    public bool Autopilot { get; init; }
+
+    /// <summary>Validate every level file and let the autopilot finish each from the start and from every checkpoint, headless.</summary>
+    public bool CheckLevels { get; init; }
+
+    /// <summary>The GT level (0-based) to start in, chosen as the level list would; null keeps the saved one.</summary>
+    public int? Level { get; init; }
+
     /// <summary>Developer scenes (previews, checks) may be started and are listed among the known ones.</summary>
     public bool Developer { get; init; }
 }

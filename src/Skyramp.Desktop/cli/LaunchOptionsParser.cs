@@ -23,6 +23,8 @@ internal static class LaunchOptionsParser
         ["--drive-trace"] = o => o with { DriveTrace = true },
         ["--developer"] = o => o with { Developer = true },
         ["--on-foot"] = o => o with { OnFoot = true },
+        ["--autopilot"] = o => o with { Autopilot = true },
+        ["--check-levels"] = o => o with { CheckLevels = true },
     };
 
     private const string AllCars = "all";
@@ -35,6 +37,7 @@ internal static class LaunchOptionsParser
         ["--scene"] = ((o, v) => o with { Scene = v }, "a scene name"),
         ["--screenshot"] = ((o, v) => o with { ScreenshotPath = v }, "a file name"),
         ["--data-dir"] = ((o, v) => o with { DataDirectory = v }, "a folder"),
+        ["--level"] = ((o, v) => TryParseLevel(v, out var n) ? o with { Level = n } : null, "a GT level number from 0"),
         ["--character"] = ((o, v) => TryParseCharacter(v, out var n) ? o with { Character = n } : null, $"a character number from 0 to {CharacterCatalogue.Count - 1}"),
         ["--car"] = ((o, v) => v == AllCars ? o with { AllCars = true } : TryParseCar(v, out var n) ? o with { Car = n } : null, $"a car number from 0 to {StartUp.LastCarNumber} (or '{AllCars}' with --drive-trace)"),
     };
@@ -105,6 +108,9 @@ internal static class LaunchOptionsParser
 
     private static bool TryParseCount(string text, out int count) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out count) && count > 0;
+
+    private static bool TryParseLevel(string text, out int level) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out level);
 
     private static bool TryParseCar(string text, out int car) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out car) && car <= StartUp.LastCarNumber;

@@ -19,6 +19,12 @@ internal static class Usage
           --on-foot           start the Drive scene on foot beside the car (E gets in,
                               R gets out, K throws the driver out, C takes the car)
           --character N       walk as character N (0 to 5) this run; the saved choice stays
+          --level N           start in GT level N (0 first), as choosing it in the level list
+          --autopilot         the car drives itself along the level's racing line; with
+                              --headless one GT level is played and its result printed
+          --check-levels      validate every level file and let the autopilot finish each
+                              level from the start and from every checkpoint, headless;
+                              prints one row per level and exits 1 if any fails
           --drive-trace       developer check: drive --car N (0 by default) through the
                               Drive scene's glass with the throttle held, headless, and
                               print the car's state after every step and a digest;

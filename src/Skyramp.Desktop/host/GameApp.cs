@@ -27,6 +27,28 @@ internal static class GameApp
         SessionOnFoot.Enabled = options.OnFoot;
         SessionOnFoot.Character = options.Character;
         TouchSourceChoice.Forced = options.Touch;
+        SessionAutopilot.Enabled = options.Autopilot;
+        if (options.Level is { } level)
+        {
+            // As the level list does when a level is chosen.
+            Keys.CurrentLevelGT.Set(level);
+            Keys.WinLevelGT.Set(0);
+        }
+
+        var code = ExitCodes.Ok;
+        if (options.Autopilot)
+        {
+            SessionAutopilot.Report = report =>
+            {
+                Console.WriteLine(report);
+                if (options.Headless)
+                {
+                    code = report.Won ? ExitCodes.Ok : ExitCodes.Failure;
+                    engine.Quit();
+                }
+            };
+        }
+
         var (scene, error) = StartScene.Choose(engine.Scenes, options);
         if (scene == null)
         {
@@ -58,7 +80,8 @@ internal static class GameApp
         }
 
         StartScene.Load(engine, scene, options);
-        var code = FrameLoop.Run(engine, host, options, quit);
+        var ran = FrameLoop.Run(engine, host, options, quit);
+        code = ran != ExitCodes.Ok ? ran : code;
 
         // Quitting is not pausing: the game hears it is closing, then the saved state is written.
         engine.NotifyAppQuit();

@@ -1,6 +1,9 @@
 using Skyramp.Game.Content.Cars;
 using Skyramp.Game.Content.Characters;
 using Skyramp.Game.Content.Drive;
+using Skyramp.Game.Content.Gt;
+using Skyramp.Game.Content.Levels;
+using Skyramp.Game.Content.Menu;
 using Skyramp.Game.Content.Sounds;
 using Skyramp.Game.Content.TestGround;
 using Skyramp.Game.Screens;
@@ -12,15 +15,19 @@ namespace Skyramp.Game.Content;
 /// <summary>The scenes and resources the game's content provides.</summary>
 public static class GameContent
 {
-    /// <summary>Until the menus exist the game starts on the driving level.</summary>
-    public const string DefaultScene = DriveScene.Name;
+    /// <summary>The game starts on the GT circuits (a boot scene will come first later).</summary>
+    public const string DefaultScene = GtScene.Name;
 
     /// <summary>Scenes for checking the look and the screens, not for playing: the command line offers them to developers only.</summary>
     public static bool IsDeveloperScene(string name) =>
         name is AxisCheckScene.Name or HudPreviewScene.PauseName or HudPreviewScene.SettingsName or CharacterPreviewScene.Name;
 
-    public static void Register(Engine engine)
+    /// <returns>The GT levels read from <paramref name="levelDirectory"/>, each checked.</returns>
+    public static LevelCatalogue Register(Engine engine, string levelDirectory)
     {
+        var levels = LevelCatalogue.Load(levelDirectory);
+        GtScene.Register(engine, levels);
+        MenuStandInScene.Register(engine, () => levels.Slots);
         engine.Scenes.Register(TestGroundScene.Name, TestGroundScene.Build);
         engine.Scenes.Register(AxisCheckScene.Name, AxisCheckScene.Build);
         HudPreviewScene.Register(engine);
@@ -32,5 +39,6 @@ public static class GameContent
 
         // Sky, fog and ambient belong to a scene: each one starts from the defaults.
         engine.Scenes.Unloaded += _ => RenderSettings.Reset();
+        return levels;
     }
 }

@@ -97,6 +97,10 @@ public sealed class GameManager : Singleton<GameManager>
         FillFromCatalogue(listCharacterMenu, MenuCatalogue.Characters);
         maxCharacter = listCharacterMenu.Count;
         maxCar = listCarMenu.Count;
+        if (maxLevelGT == 0)
+        {
+            maxLevelGT = MenuCatalogue.GtLevels.Count;
+        }
     }
 
     protected override void OnAppPause(bool paused)

@@ -1,6 +1,7 @@
 using Skyramp.Game.Content;
 using Skyramp.Game.Content.Cars;
 using Skyramp.Game.Content.Characters;
+using Skyramp.Game.Content.Levels;
 using Skyramp.Platform.Audio;
 using Skyramp.Platform.Scene;
 
@@ -13,12 +14,13 @@ public static class GameSession
     /// The screen, the application settings and the loaded font are the host's and are left as
     /// they are; everything else a session can change starts again from its defaults.
     /// </summary>
-    public static void Begin(Engine engine)
+    /// <param name="levelDirectory">Where the GT level files are read from; by default the ones that ship with the game.</param>
+    public static void Begin(Engine engine, string? levelDirectory = null)
     {
         GameState.ResetSession();
         AudioSystem.Attach(engine);
         CoreResources.Register(engine);
-        GameContent.Register(engine);
-        MenuCatalogue.Fill(CarResources.MenuEntries, CharacterCatalogue.MenuEntries);
+        var levels = GameContent.Register(engine, levelDirectory ?? LevelCatalogue.GtDirectory);
+        MenuCatalogue.Fill(CarResources.MenuEntries, CharacterCatalogue.MenuEntries, levels.Slots);
     }
 }

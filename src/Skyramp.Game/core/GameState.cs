@@ -17,6 +17,7 @@ public static class GameState
         CosSinFast.Clear,
         SessionCar.Reset,
         SessionOnFoot.Reset,
+        SessionAutopilot.Reset,
         MenuCatalogue.Reset,
         TouchSourceChoice.Reset,
         Toast.Reset,

@@ -14,6 +14,9 @@ public sealed partial class MissionSmash
     /// <summary>The character stands beside the car turned this far from the car's heading, degrees.</summary>
     public const float CharacterYawOffset = 35f;
 
+    /// <summary>How far out from the car's get-in point the character is made: clear of the car's side.</summary>
+    public const float StandClearance = 0.6f;
+
     /// <summary>How long the controls stay hidden while the camera settles on the character.</summary>
     public const float IntroSeconds = 2f;
 
@@ -151,6 +154,13 @@ public sealed partial class MissionSmash
         {
             Log.Warning($"The car '{car.Name}' has no get-in point; the character starts off its driver's side.");
             point = car.Transform.Position + Vector3.Transform(FallbackStandOffset, car.Transform.Rotation);
+        }
+
+        // The get-in point hugs the car's side; a body made there would start inside the car and be thrown out of it.
+        var outward = new Vector3(point.X - car.Transform.Position.X, 0f, point.Z - car.Transform.Position.Z);
+        if (outward.LengthSquared() > 1e-6f)
+        {
+            point += Vector3.Normalize(outward) * StandClearance;
         }
 
         return new Vector3(point.X, ground, point.Z);

@@ -19,7 +19,8 @@ public sealed partial class AnimatorMovement : IRootMotionReceiver
         }
 
         var heading = character.horizontalForward;
-        if (character.isMove && heading.LengthSquared() > 0f && Config.Step == Config.stepInGame)
+        // A walk the interaction leads (the race start's walk into the car) turns before play too, or it walks past its target.
+        if (character.isMove && heading.LengthSquared() > 0f && (Config.Step == Config.stepInGame || !character.canControl))
         {
             physicsTransform.Rotation = Rotations.LookRotation(heading, Vector3.UnitY);
         }

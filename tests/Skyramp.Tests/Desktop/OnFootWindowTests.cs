@@ -28,7 +28,7 @@ public sealed class OnFootWindowTests : IDisposable
         using var display = VirtualDisplay.Start($"{Width}x{Height}x24");
         using var dataDir = new SkyrampProcess.DataDirectory();
         using var game = SkyrampProcess.Running.Start(
-            ["--on-foot", "--character", "4", "--car", "3", "--windowed", $"{Width}x{Height}"],
+            ["--scene", "Drive", "--on-foot", "--character", "4", "--car", "3", "--windowed", $"{Width}x{Height}"],
             dataDir.Path,
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
         var window = Xdotool.Window(display.Name, game.Id);

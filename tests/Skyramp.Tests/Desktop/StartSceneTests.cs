@@ -1,3 +1,4 @@
+using Skyramp.Game.Content.Levels;
 using System.Numerics;
 using Skyramp.Game.Content;
 using Skyramp.Game.Core;
@@ -73,7 +74,7 @@ public sealed class StartSceneTests : IDisposable
     private static Engine StartIn(string scene)
     {
         var engine = new Engine();
-        GameContent.Register(engine);
+        GameContent.Register(engine, LevelCatalogue.GtDirectory);
         Assert.True(engine.Scenes.Load(scene));
         engine.Tick(0.02f);
         return engine;

@@ -13,7 +13,7 @@ public sealed class TestGroundWindowTests : IDisposable
         SkyrampProcess.SkipWithoutDisplay();
         var shot = _shots.File("nested", "ground.png");
 
-        var run = SkyrampProcess.RunWindowed("--frames", "120", "--uncapped", "--screenshot", shot);
+        var run = SkyrampProcess.RunWindowed("--scene", "Drive", "--frames", "120", "--uncapped", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, run.Errors);
         // Standard output carries the summary alone: raylib's lines and the log go to standard error.

@@ -116,6 +116,7 @@ internal sealed class RaceRig : IDisposable
     public void InPlay()
     {
         Seconds(1.5f);
+        Assert.True(FramesUntil(() => Config.PlayerControl == Config.PlayerControlEnum.Car, 250), "the character never got into the car");
         Race.CancelInvoke();
         Car.InputStartEngine(true);
         Seconds(1.1f);
@@ -163,7 +164,9 @@ internal sealed class RaceRig : IDisposable
         var car = engine.Resources.Load(ResourcePaths.SmashCar(0))!;
         car.GetBehaviour<VehicleController>()!.PlaceOnGround(new Vector3(0f, 0f, -20f), Quaternion.Identity);
 
-        HudBuilder.Build(engine);
+        // The run's end goes to the stand-in below, which records it, rather than to the real end screen.
+        var hud = HudBuilder.Build(engine);
+        hud.Lost.SceneObject.RemoveBehaviour(hud.Lost);
         BloodController.Create(engine);
         var controls = new SceneObject(ControlManager.ObjectName, engine);
         controls.AddBehaviour<ManageGUI>();

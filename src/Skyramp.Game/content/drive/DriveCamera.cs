@@ -13,11 +13,12 @@ internal static class DriveCamera
     /// <summary>How far the player may pitch the view below and above the default, degrees.</summary>
     private static readonly Vector2 PitchLimits = new(-8f, 40f);
 
-    public static CameraMove Build(Engine engine)
+    /// <param name="farClip">How far the camera sees, metres.</param>
+    public static CameraMove Build(Engine engine, float farClip = 650f)
     {
         var camera = new SceneObject(Name, engine) { Tag = RenderCamera.MainCameraTag };
         camera.Transform.Position = DriveLayout.Spawn + new Vector3(0f, 3f, -6f);
-        camera.AddBehaviour(new RenderCamera { FieldOfView = CameraMove.DefaultFieldOfView, NearClip = 0.3f, FarClip = 650f });
+        camera.AddBehaviour(new RenderCamera { FieldOfView = CameraMove.DefaultFieldOfView, NearClip = 0.3f, FarClip = farClip });
         camera.AddBehaviour<CameraCulling>();
         return camera.AddBehaviour(new CameraMove
         {

@@ -90,12 +90,18 @@ public static class LevelLoader
         builder.Surface(GroundMeshes.Flat(terrain, terrainY, TerrainCellMetres, TerrainMetresPerTile), Matrix4x4.Identity, materials.Grass, tag: LevelTags.Terrain);
     }
 
+    /// <summary>
+    /// A file's gates mark where each checkpoint is reached; the race's checkpoint n is the stretch
+    /// from its spawn, closed by the next checkpoint's gate (the last one's by the finish), which is
+    /// where it pays and hands the respawn on.
+    /// </summary>
     private static RacePlacement Placement(LevelFile level)
     {
-        var checkpoints = level.Checkpoints!.Select((c, i) => new CheckpointPlacement(
+        var files = level.Checkpoints!;
+        var checkpoints = files.Select((c, i) => new CheckpointPlacement(
             i + 1,
             new LevelPose(LevelVectors.Of(c.Spawn!.At), c.Spawn.Yaw),
-            LevelVectors.Box(c.Trigger!),
+            LevelVectors.Box(i + 1 < files.Count ? files[i + 1].Trigger! : level.Finish!.Trigger!),
             c.Coins ?? 100,
             c.MaxSpeed,
             c.NoNos)).ToList();

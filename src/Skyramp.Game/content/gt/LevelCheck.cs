@@ -1,0 +1,95 @@
+using Skyramp.Game.Content.Levels;
+using Skyramp.Game.Core;
+using Skyramp.Game.Missions;
+using Skyramp.Platform.Scene;
+using Skyramp.Platform.Storage;
+
+namespace Skyramp.Game.Content.Gt;
+
+/// <summary>One level's line of the check: its time and respawns from the start, and the first thing that failed.</summary>
+public sealed record LevelCheckRow(int Level, string Title, float? Seconds, int Respawns, string? Failure)
+{
+    public bool Passed => Failure == null;
+}
+
+/// <summary>
+/// Every GT level file checked and driven: a file must pass its validation, and the autopilot must
+/// finish the level from the start, within <see cref="MinSeconds"/> to <see cref="MaxSeconds"/>, and
+/// from every checkpoint's respawn. Each run is a fresh session with an empty saved game, stepped
+/// headless at fixed frames, so the check repeats exactly.
+/// </summary>
+public static class LevelCheck
+{
+    public const float MinSeconds = 60f;
+    public const float MaxSeconds = 180f;
+    public const float FrameSeconds = 0.02f;
+
+    public static IReadOnlyList<LevelCheckRow> Run(string directory, Action<LevelCheckRow>? onRow = null)
+    {
+        var catalogue = LevelCatalogue.Load(directory);
+        var rows = new List<LevelCheckRow>();
+        foreach (var slot in catalogue.Slots)
+        {
+            var row = slot.Playable ? Drive(directory, slot) : new LevelCheckRow(slot.Index, slot.Title, null, 0, FirstProblem(catalogue, slot));
+            rows.Add(row);
+            onRow?.Invoke(row);
+        }
+
+        return rows;
+    }
+
+    /// <summary>One run of level <paramref name="level"/>, from the start (checkpoint 1) or from checkpoint <paramref name="checkpoint"/>'s respawn.</summary>
+    public static RunReport DriveOnce(string directory, int level, int checkpoint)
+    {
+        PrefsStore.Current = PrefsStore.InMemory();
+        Keys.CurrentLevelGT.Set(level);
+        Keys.IndexFirstOpen.Set(1);
+        var engine = new Engine();
+        try
+        {
+            GameSession.Begin(engine, directory);
+            SessionAutopilot.Enabled = true;
+            RunReport? report = null;
+            SessionAutopilot.Report = r => report = r;
+            engine.Scenes.Load(GtScene.Name);
+            engine.Tick(FrameSeconds);
+            if (checkpoint > 1)
+            {
+                Config.myMissionManager?.RetryMission(checkpoint);
+            }
+
+            while (report == null)
+            {
+                engine.Tick(FrameSeconds);
+            }
+
+            return report;
+        }
+        finally
+        {
+            (engine.Physics as IDisposable)?.Dispose();
+        }
+    }
+
+    private static LevelCheckRow Drive(string directory, LevelSlot slot)
+    {
+        var first = DriveOnce(directory, slot.Index, 1);
+        var failure = !first.Won ? "not finished from the start"
+            : first.Seconds is < MinSeconds or > MaxSeconds ? $"{first.Seconds:0.0} s from the start is outside {MinSeconds:0}–{MaxSeconds:0} s"
+            : null;
+        var checkpoints = CheckpointCount(directory, slot.Index);
+        for (var cp = 2; cp <= checkpoints && failure == null; cp++)
+        {
+            var from = DriveOnce(directory, slot.Index, cp);
+            failure = from.Won ? null : $"not finished from checkpoint {cp}";
+        }
+
+        return new LevelCheckRow(slot.Index, slot.Title, first.Seconds, first.Respawns, failure);
+    }
+
+    private static int CheckpointCount(string directory, int level) =>
+        LevelCatalogue.Load(directory).Level(level)?.Level.Checkpoints?.Count ?? 0;
+
+    private static string FirstProblem(LevelCatalogue catalogue, LevelSlot slot) =>
+        "invalid: " + (catalogue.Problems.FirstOrDefault(p => p.ToString().Contains(slot.Title, StringComparison.Ordinal))?.ToString() ?? "its file failed its check");
+}
