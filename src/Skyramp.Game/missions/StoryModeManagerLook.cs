@@ -32,7 +32,8 @@ public static class StoryModeManagerLook
     /// <param name="levels">The level roots by level index.</param>
     /// <param name="tutorial">The driving tutorial overlay, when the scene has one.</param>
     /// <param name="controller">Shown when the scene starts, when the scene has one.</param>
-    public static StoryModeManager Build(Engine engine, IReadOnlyList<SceneObject> levels, SceneObject? tutorial = null, SceneObject? controller = null)
+    /// <param name="coinLabel">The HUD's coin counter, to show the balance in; without one the manager has a chip of its own.</param>
+    public static StoryModeManager Build(Engine engine, IReadOnlyList<SceneObject> levels, SceneObject? tutorial = null, SceneObject? controller = null, UiText? coinLabel = null)
     {
         var holder = new SceneObject(ObjectName, engine);
         holder.SetActive(false);
@@ -42,19 +43,20 @@ public static class StoryModeManagerLook
         var canvas = DesignFrame.Canvas(engine, "CanvasStory", CountdownOrder, holder);
         var safe = UiBuild.Fill(canvas.UiRect, "SafeArea");
         safe.Add(new ChangeSaveArea { SafeAreaRect = safe });
-        BuildCoins(safe, manager);
+        BuildCoins(safe, manager, coinLabel);
         BuildCountdown(safe, manager);
         holder.SetActive(true);
         return manager;
     }
 
-    private static void BuildCoins(UiRect safe, StoryModeManager manager)
+    private static void BuildCoins(UiRect safe, StoryModeManager manager, UiText? coinLabel)
     {
         const float m = ScreenStyle.Margin;
         var below = -m - HudPanel.SpeedSize.Y - 8f;
-        manager.TextCoin1 = CoinChip.Build(safe, "Coins", UiBuild.TopRight, new Vector2(-m, below), CoinChipSize);
+        manager.TextCoin1 = coinLabel ?? CoinChip.Build(safe, "Coins", UiBuild.TopRight, new Vector2(-m, below), CoinChipSize);
 
-        var panel = UiBuild.Place(safe, "a", UiBuild.TopLeft, new Vector2(m, -m - HudPanel.CornerButton.Y - 8f), new Vector2(CoinChipSize.X, (CoinChipSize.Y * 2f) + 6f));
+        // Beside the speed, clear of the race's texts down the left and its clock in the middle.
+        var panel = UiBuild.Place(safe, "a", UiBuild.TopRight, new Vector2(-m - HudPanel.SpeedSize.X - 8f, -m), new Vector2(CoinChipSize.X, (CoinChipSize.Y * 2f) + 6f));
         manager.a = panel.SceneObject;
         var level = UiBuild.Place(panel, "Level", UiBuild.TopLeft, Vector2.Zero, CoinChipSize);
         UiBuild.Plate(level, ScreenStyle.Chip, ScreenStyle.ChipRadius);

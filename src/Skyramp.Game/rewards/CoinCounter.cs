@@ -18,7 +18,7 @@ public static class CoinCounter
     public const float CoinSize = 26f;
 
     /// <summary>Below the HUD's speed chip at the top right.</summary>
-    public static readonly Vector2 ChipPosition = new(-ScreenStyle.Margin, -ScreenStyle.Margin - 70f);
+    public static readonly Vector2 ChipPosition = new(-ScreenStyle.Margin, -ScreenStyle.Margin - HudPanel.SpeedSize.Y - 58f);
 
     /// <summary>The counter and its coin layer; <paramref name="shown"/> is the part that hides with the HUD (the chip in its safe area).</summary>
     public static AnimCoin Build(UiCanvas canvas, out SceneObject shown)

@@ -44,6 +44,23 @@ internal sealed class Picture
 
     public int DistinctColours() => _pixels.Select(p => (p.R, p.G, p.B)).Distinct().Count();
 
+    /// <summary>The share of pixels (0–1) whose colour differs from the same pixel of <paramref name="other"/> by more than a little.</summary>
+    public double ChangedShare(Picture other)
+    {
+        Assert.Equal((Width, Height), (other.Width, other.Height));
+        var changed = 0;
+        for (var i = 0; i < _pixels.Length; i++)
+        {
+            var (a, b) = (_pixels[i], other._pixels[i]);
+            if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 48)
+            {
+                changed++;
+            }
+        }
+
+        return (double)changed / _pixels.Length;
+    }
+
     /// <summary>The mean position of the pixels that match, or null when none does.</summary>
     public (double X, double Y, int Count)? Centroid(Func<Raylib_cs.Color, bool> match)
     {

@@ -69,11 +69,17 @@ public static class GtScene
         controls.AddBehaviour<ControlSettings>();
         controls.AddBehaviour<PlayerMove>();
         controls.AddBehaviour<ControlManager>();
-        StoryModeManagerLook.Build(engine, roots, hud.Tutorial.SceneObject, controls);
-        RaceSetup.Build(engine, level!.Root.Transform, level.Race, DrivingMusic.Track(index % DrivingMusic.Count));
+        StoryModeManagerLook.Build(engine, roots, hud.Tutorial.SceneObject, controls, hud.Coins.coinUIText);
+
+        // The race keeps the clock here, with its penalties and bonuses; the HUD's own one would only repeat it.
+        hud.Dialog.TimePanel?.SetActive(false);
+        hud.Dialog.TimePanel = null;
+        hud.Dialog.TimePlay = null;
+        var race = RaceSetup.Build(engine, level!.Root.Transform, level.Race, DrivingMusic.Track(index % DrivingMusic.Count));
         if (SessionAutopilot.Enabled)
         {
             AutopilotDriver.Attach(engine, new RacingLine(level.RacingLine));
+            new SceneObject("Run watch", engine).AddBehaviour(new RunWatch { Level = index, Title = level.Title, Race = race });
         }
 
         Log.Info($"GT level {index}: '{level.Title}', {level.Race.Checkpoints.Count} checkpoints, three stars in {level.TargetSeconds:0} s.");

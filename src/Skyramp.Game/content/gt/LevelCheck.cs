@@ -58,12 +58,14 @@ public static class LevelCheck
                 Config.myMissionManager?.RetryMission(checkpoint);
             }
 
-            while (report == null)
+            // The watch gives up on its own; this bound only keeps a broken scene from running forever.
+            var frames = (int)((RunWatch.LimitSeconds * 2f) / FrameSeconds);
+            for (var f = 0; f < frames && report == null; f++)
             {
                 engine.Tick(FrameSeconds);
             }
 
-            return report;
+            return report ?? new RunReport(level, "?", false, 0f, 0);
         }
         finally
         {

@@ -1,5 +1,6 @@
 using Skyramp.Game.Core;
 using Skyramp.Game.Missions;
+using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Scene;
 
 namespace Skyramp.Game.Content.Gt;
@@ -31,6 +32,8 @@ internal sealed class RunWatch : Behaviour
         }
 
         Enabled = false;
-        SessionAutopilot.Report?.Invoke(new RunReport(Level, Title, won, Race?.currentTime ?? 0f, Race?.RS ?? 0));
+        var report = new RunReport(Level, Title, won, Race?.currentTime ?? 0f, Race?.RS ?? 0);
+        Log.Info("Autopilot: " + report);
+        SessionAutopilot.Report?.Invoke(report);
     }
 }
