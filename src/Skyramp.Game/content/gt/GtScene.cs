@@ -70,10 +70,11 @@ public static class GtScene
         controls.AddBehaviour<PlayerMove>();
         controls.AddBehaviour<ControlManager>();
         StoryModeManagerLook.Build(engine, roots, hud.Tutorial.SceneObject, controls);
-        RaceSetup.Build(engine, level!.Root.Transform, level.Race, DrivingMusic.Track(index % DrivingMusic.Count));
+        var race = RaceSetup.Build(engine, level!.Root.Transform, level.Race, DrivingMusic.Track(index % DrivingMusic.Count));
         if (SessionAutopilot.Enabled)
         {
             AutopilotDriver.Attach(engine, new RacingLine(level.RacingLine));
+            new SceneObject("Run watch", engine).AddBehaviour(new RunWatch { Level = index, Title = level.Title, Race = race });
         }
 
         Log.Info($"GT level {index}: '{level.Title}', {level.Race.Checkpoints.Count} checkpoints, three stars in {level.TargetSeconds:0} s.");
