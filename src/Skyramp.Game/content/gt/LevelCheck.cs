@@ -47,7 +47,8 @@ public static class LevelCheck
     }
 
     /// <summary>One run of level <paramref name="level"/>, from the start (checkpoint 1) or from checkpoint <paramref name="checkpoint"/>'s respawn.</summary>
-    public static RunReport DriveOnce(string directory, int level, int checkpoint)
+    /// <param name="car">The car's number; by default the saved game's (a fresh one: car 0).</param>
+    public static RunReport DriveOnce(string directory, int level, int checkpoint, int? car = null)
     {
         PrefsStore.Current = PrefsStore.InMemory();
         Keys.CurrentLevelGT.Set(level);
@@ -57,6 +58,7 @@ public static class LevelCheck
         try
         {
             GameSession.Begin(engine, directory);
+            SessionCar.Number = car;
             // No device, but each frame still begins: what the autopilot held last frame is let go.
             engine.ReadInput = PlatformInput.BeginFrame;
             SessionAutopilot.Enabled = true;
