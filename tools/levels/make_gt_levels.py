@@ -17,6 +17,8 @@ ARC_STEP_DEG = 15.0      # bends get a road point this often
 LINE_METRES = 10.0       # racing line point spacing
 RUN_UP = 40.0            # road kept straight and flat before and after a piece on it
 FINISH_RUN_OUT = 70.0    # road after the finish line, to a barrier
+GAP_JUMP_KMH = 95.0      # the autopilot's speed at a gap jump's foot: enough to clear it, not so much it tumbles
+TABLE_JUMP_KMH = 100.0   # ... and at a table-top's, so it lands on the far slope
 
 
 def fwd(yaw):
@@ -45,7 +47,7 @@ class Turtle:
         self.rails = rails
         self.roads = [[(self.pos, 0.0)]]
         self.line = [self.pos]
-        self.pieces, self.checkpoints, self.pickups = [], [], []
+        self.pieces, self.checkpoints, self.pickups, self.marks = [], [], [], []
         self.travelled = 0.0
         self.since_line = 0.0
         self.skip_line = False
@@ -95,6 +97,7 @@ class Turtle:
         self.straight(RUN_UP)
         length = height / math.tan(math.radians(degrees))
         foot = self.pos
+        self.marks.append({"at": r2(foot), "maxSpeed": TABLE_JUMP_KMH})
         f = fwd(self.yaw)
         self.pieces.append({"type": "ramp", "at": r2(foot), "size": r2((self.width, height, length)), "yaw": round(self.yaw, 2)})
         self.pieces.append({"type": "wall", "at": r2(add(foot, f, length + table / 2)), "size": r2((self.width, height, table)), "yaw": round(self.yaw, 2)})
@@ -106,6 +109,7 @@ class Turtle:
         self.straight(RUN_UP)
         length = height / math.tan(math.radians(degrees))
         f = fwd(self.yaw)
+        self.marks.append({"at": r2(self.pos), "maxSpeed": GAP_JUMP_KMH})
         self.pieces.append({"type": "ramp", "at": r2(self.pos), "size": r2((self.width, height, length)), "yaw": round(self.yaw, 2)})
         if shot:
             lip = add(self.pos, f, length)
@@ -196,6 +200,7 @@ def build(number, title, width, rails, bank, sky, moves):
         "finish": finish,
         "scenery": scenery,
         "racingLine": [r2(p) for p in line],
+        "speedMarks": t.marks,
     }, t.travelled
 
 
@@ -282,10 +287,10 @@ COURSES = [
     ("Summit of Skyramp", 12, True, 20, [
         ("S", 150, 10), ("T", 170, 60), ("S", 160, 20), ("G", 3.0, 15, 12, True), ("C",),
         ("T", -160, 60), ("P", "nos", 0), ("S", 170, -15), ("C",), ("O", "glass"), ("T", 150, 60),
-        ("S", 150), ("G", 3.0, 15, 12), ("C", 150), ("T", -170, 60), ("P", "star", -3), ("S", 200, 25),
-        ("C", 100, 0, True), ("O", "platform"), ("T", 140, 65), ("S", 180, -25), ("J", 3.0, 15, 34),
-        ("C",), ("T", -150, 60), ("O", "speedPad"), ("S", 200), ("G", 3.0, 15, 12, True), ("C", 200),
-        ("T", 120, 65), ("P", "time", 2), ("S", 200, 10), ("C",), ("T", -100, 70), ("S", 260), ("C",), ("S", 200)]),
+        ("S", 150), ("G", 3.0, 15, 12), ("C", 150), ("T", -170, 60), ("P", "star", -3), ("S", 170, 25),
+        ("C", 100, 0, True), ("O", "platform"), ("T", 140, 65), ("S", 160, -25), ("J", 3.0, 15, 34),
+        ("C",), ("T", -150, 60), ("O", "speedPad"), ("S", 160), ("G", 3.0, 15, 12, True), ("C", 200),
+        ("T", 120, 65), ("P", "time", 2), ("S", 170, 10), ("C",), ("T", -100, 70), ("S", 120), ("C",), ("S", 100)]),
 ]
 
 SLUGS = ["first-flight", "cloud-steps", "sky-ribbon", "hanging-bends", "twin-gaps", "spiral-spires", "storm-run", "summit"]

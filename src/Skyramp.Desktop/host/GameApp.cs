@@ -7,6 +7,7 @@ using Skyramp.Platform.Scene;
 using Skyramp.Platform.Services;
 using Skyramp.Platform.Storage;
 using Skyramp.Platform.Ui;
+using PlatformInput = Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Desktop.Host;
 
@@ -65,7 +66,12 @@ internal static class GameApp
         // Devices belong to the window; a headless run mixes sound without playing it and reads no input.
         using var audio = options.Headless ? null : RaylibAudioOutput.TryOpen();
         RatingAddress.ApplyOverride();
-        if (!options.Headless)
+        if (options.Headless)
+        {
+            // No device, but each frame still begins: what a program (the autopilot) held last frame is let go.
+            engine.ReadInput = PlatformInput.BeginFrame;
+        }
+        else
         {
             // Only a player at a window can follow a link; a headless run logs and drops them.
             UrlOpener.Current = new SystemUrlOpener();

@@ -59,7 +59,11 @@ public sealed partial class ManageMission : Behaviour, IMissionManager
         body.IsKinematic = true;
         ResetCar();
         var up = Vector3.Transform(Vector3.UnitY, spawn.Rotation);
-        kit.Transform.SetPositionAndRotation(spawn.Position + (up * (kit.WheelsDownHeight + SpawnLift)), spawn.Rotation);
+
+        // A teleport: a kinematic body whose transform is moved follows it by velocity, and would sweep
+        // through the level on its way and keep that speed when it is dynamic again.
+        body.Position = spawn.Position + (up * (kit.WheelsDownHeight + SpawnLift));
+        body.Rotation = spawn.Rotation;
         StartSequence(ReleaseCar(body, Clock.FrameCount));
     }
 
@@ -76,6 +80,8 @@ public sealed partial class ManageMission : Behaviour, IMissionManager
     {
         yield return Wait.Until(() => Clock.FrameCount > placedFrame);
         body.IsKinematic = false;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
     }
 
     private static void LogStartEvents()

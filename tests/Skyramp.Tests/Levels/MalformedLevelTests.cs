@@ -32,6 +32,8 @@ public sealed class MalformedLevelTests : IDisposable
         { "a pick-up out in the sky", "$.pickups[0].at", "is not over a road or ramp" },
         { "a start line behind the start", "$.startLine", "comes before the first checkpoint's spawn" },
         { "a 20 MB file", "$", "more than the 2048 KB a level may have" },
+        { "a speed mark off the racing line", "$.speedMarks[0].at", "m from the racing line, more than 10 m" },
+        { "a speed mark too slow to drive", "$.speedMarks[0].maxSpeed", "is 2, out of the range 10..400" },
     };
 
     [Theory]
@@ -155,6 +157,12 @@ public sealed class MalformedLevelTests : IDisposable
                 break;
             case "a start line behind the start":
                 level["startLine"]!["center"]![2] = level["checkpoints"]![0]!["spawn"]!["at"]![2]!.GetValue<float>() - 5f;
+                break;
+            case "a speed mark off the racing line":
+                level["speedMarks"]![0]!["at"]![1] = level["speedMarks"]![0]!["at"]![1]!.GetValue<float>() + 40f;
+                break;
+            case "a speed mark too slow to drive":
+                level["speedMarks"]![0]!["maxSpeed"] = 2;
                 break;
             case "checkpoints out of order":
                 var checkpoints = level["checkpoints"]!.AsArray();

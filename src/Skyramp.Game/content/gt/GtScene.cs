@@ -78,7 +78,7 @@ public static class GtScene
         var race = RaceSetup.Build(engine, level!.Root.Transform, level.Race, DrivingMusic.Track(index % DrivingMusic.Count));
         if (SessionAutopilot.Enabled)
         {
-            AutopilotDriver.Attach(engine, new RacingLine(level.RacingLine));
+            AutopilotDriver.Attach(engine, new RacingLine(level.RacingLine, level.RacingLineSpeeds));
             new SceneObject("Run watch", engine).AddBehaviour(new RunWatch { Level = index, Title = level.Title, Race = race });
         }
 

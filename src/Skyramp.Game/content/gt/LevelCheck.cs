@@ -3,6 +3,7 @@ using Skyramp.Game.Core;
 using Skyramp.Game.Missions;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Storage;
+using PlatformInput = Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Game.Content.Gt;
 
@@ -30,7 +31,7 @@ public static class LevelCheck
         var rows = new List<LevelCheckRow>();
         foreach (var slot in catalogue.Slots)
         {
-            var row = slot.Playable ? Drive(directory, slot) : new LevelCheckRow(slot.Index, slot.Title, null, 0, FirstProblem(catalogue, slot));
+            var row = Check(directory, catalogue, slot);
             rows.Add(row);
             onRow?.Invoke(row);
         }
@@ -38,16 +39,28 @@ public static class LevelCheck
         return rows;
     }
 
+    /// <summary>The check of the level in slot <paramref name="index"/> (its file's place in name order) alone.</summary>
+    public static LevelCheckRow RunLevel(string directory, int index)
+    {
+        var catalogue = LevelCatalogue.Load(directory);
+        return Check(directory, catalogue, catalogue.Slots[index]);
+    }
+
     /// <summary>One run of level <paramref name="level"/>, from the start (checkpoint 1) or from checkpoint <paramref name="checkpoint"/>'s respawn.</summary>
-    public static RunReport DriveOnce(string directory, int level, int checkpoint)
+    /// <param name="car">The car's number; by default the saved game's (a fresh one: car 0).</param>
+    public static RunReport DriveOnce(string directory, int level, int checkpoint, int? car = null)
     {
         PrefsStore.Current = PrefsStore.InMemory();
         Keys.CurrentLevelGT.Set(level);
         Keys.IndexFirstOpen.Set(1);
+        PlatformInput.Reset();
         var engine = new Engine();
         try
         {
             GameSession.Begin(engine, directory);
+            SessionCar.Number = car;
+            // No device, but each frame still begins: what the autopilot held last frame is let go.
+            engine.ReadInput = PlatformInput.BeginFrame;
             SessionAutopilot.Enabled = true;
             RunReport? report = null;
             SessionAutopilot.Report = r => report = r;
@@ -58,20 +71,23 @@ public static class LevelCheck
                 Config.myMissionManager?.RetryMission(checkpoint);
             }
 
-            // The watch gives up on its own; this bound only keeps a broken scene from running forever.
-            var frames = (int)((RunWatch.LimitSeconds * 2f) / FrameSeconds);
-            for (var f = 0; f < frames && report == null; f++)
+            // The scene's watch reports by its own limit; this one holds should the scene have no watch.
+            var frames = (int)((RunWatch.LimitSeconds + ManageMission.LoadingSeconds) / FrameSeconds) * 2;
+            for (var frame = 0; report == null && frame < frames; frame++)
             {
                 engine.Tick(FrameSeconds);
             }
 
-            return report ?? new RunReport(level, "?", false, 0f, 0);
+            return report ?? new RunReport(level, "no report", false, 0f, 0);
         }
         finally
         {
             (engine.Physics as IDisposable)?.Dispose();
         }
     }
+
+    private static LevelCheckRow Check(string directory, LevelCatalogue catalogue, LevelSlot slot) =>
+        slot.Playable ? Drive(directory, slot) : new LevelCheckRow(slot.Index, slot.Title, null, 0, FirstProblem(catalogue, slot));
 
     private static LevelCheckRow Drive(string directory, LevelSlot slot)
     {

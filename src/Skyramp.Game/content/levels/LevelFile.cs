@@ -33,6 +33,18 @@ public sealed record LevelFile
 
     /// <summary>Where a car drives from the start to the finish, through every checkpoint.</summary>
     public List<float[]>? RacingLine { get; init; }
+
+    /// <summary>Places on the racing line a car should not pass faster than its mark (a jump's lip).</summary>
+    public List<SpeedMarkSpec>? SpeedMarks { get; init; }
+}
+
+public sealed record SpeedMarkSpec
+{
+    /// <summary>On or near the racing line.</summary>
+    public float[]? At { get; init; }
+
+    /// <summary>km/h.</summary>
+    public float? MaxSpeed { get; init; }
 }
 
 /// <summary>An elevated road through its points, on a smooth curve.</summary>

@@ -18,6 +18,10 @@ internal static class LevelLimits
     public const int MaxCheckpoints = 40;
     public const int MaxCoins = 10000;
     public const float MaxSpeedKmh = 400f;
+    public const float MinSpeedMarkKmh = 10f;
+
+    /// <summary>How far a speed mark may lie from the racing line.</summary>
+    public const float SpeedMarkOffLineMetres = 10f;
     public const float MaxShotSpeed = 200f;
     public const float MinShotSeconds = 0.1f;
     public const float MaxShotSeconds = 20f;

@@ -52,7 +52,30 @@ public static class LevelLoader
         builder.Finish();
 
         var line = level.RacingLine!.Select(LevelVectors.Of).ToList();
-        return new LoadedLevel(builder.Root, Placement(level), line, level.TargetSeconds!.Value, level.Title!);
+        return new LoadedLevel(builder.Root, Placement(level), line, level.TargetSeconds!.Value, level.Title!, LineSpeeds(line, level.SpeedMarks));
+    }
+
+    /// <summary>The most a car should do at each racing line point, m/s (0 for no limit): each speed mark on the point nearest it.</summary>
+    private static float[] LineSpeeds(List<Vector3> line, List<SpeedMarkSpec>? marks)
+    {
+        var speeds = new float[line.Count];
+        foreach (var mark in marks ?? new List<SpeedMarkSpec>())
+        {
+            var at = LevelVectors.Of(mark.At);
+            var nearest = 0;
+            for (var i = 1; i < line.Count; i++)
+            {
+                if (Vector3.DistanceSquared(line[i], at) < Vector3.DistanceSquared(line[nearest], at))
+                {
+                    nearest = i;
+                }
+            }
+
+            var speed = mark.MaxSpeed!.Value / CarPhysics.KmhPerMps;
+            speeds[nearest] = speeds[nearest] > 0f ? MathF.Min(speeds[nearest], speed) : speed;
+        }
+
+        return speeds;
     }
 
     private static void BuildRoad(LevelBuilder builder, DriveMaterials materials, RoadSpec road, List<RoadStation> stations)

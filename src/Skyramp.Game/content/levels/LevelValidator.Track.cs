@@ -71,6 +71,16 @@ public static partial class LevelValidator
         {
             problems.Add("$.finish.trigger", $"comes at {finish:0} m along the racing line, before the last checkpoint at {lastAlong:0} m");
         }
+
+        var marks = level.SpeedMarks ?? new List<SpeedMarkSpec>();
+        for (var i = 0; i < marks.Count; i++)
+        {
+            AlongLine(line, LevelVectors.Of(marks[i].At), out var off);
+            if (off > LevelLimits.SpeedMarkOffLineMetres)
+            {
+                problems.Add($"$.speedMarks[{i}].at", $"lies {off:0.#} m from the racing line, more than {LevelLimits.SpeedMarkOffLineMetres:0} m");
+            }
+        }
     }
 
     private static void CheckSpawn(ProblemList problems, LevelGround ground, string path, PoseSpec spawn)

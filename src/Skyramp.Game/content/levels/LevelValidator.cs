@@ -33,6 +33,7 @@ public static partial class LevelValidator
         CheckFinish(problems, level.Finish);
         CheckScenery(problems, level.Scenery ?? new List<SceneryItemSpec>());
         var line = CheckRacingLine(problems, level.RacingLine);
+        CheckSpeedMarks(problems, level.SpeedMarks ?? new List<SpeedMarkSpec>());
         // Where things lie along the roads is only worth asking once every piece can be laid.
         if (problems.All.Count == 0 && line != null)
         {
@@ -198,6 +199,15 @@ public static partial class LevelValidator
         }
 
         return result.Count == points.Count && points.Count >= 2 ? result : null;
+    }
+
+    private static void CheckSpeedMarks(ProblemList problems, List<SpeedMarkSpec> marks)
+    {
+        for (var i = 0; i < marks.Count; i++)
+        {
+            problems.Vector($"$.speedMarks[{i}].at", marks[i].At);
+            problems.Range($"$.speedMarks[{i}].maxSpeed", marks[i].MaxSpeed, LevelLimits.MinSpeedMarkKmh, LevelLimits.MaxSpeedKmh);
+        }
     }
 
     private static void Box(ProblemList problems, string path, BoxSpec? box)

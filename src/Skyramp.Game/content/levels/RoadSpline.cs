@@ -71,13 +71,29 @@ public static class RoadSpline
 
     private static Vector3 CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
     {
+        var (m1, m2) = Tangents(p0, p1, p2, p3);
         var (t2, t3) = (t * t, t * t * t);
-        return 0.5f * ((2f * p1) + ((p2 - p0) * t) + (((2f * p0) - (5f * p1) + (4f * p2) - p3) * t2) + (((3f * p1) - p0 - (3f * p2) + p3) * t3));
+        return (((2f * t3) - (3f * t2) + 1f) * p1) + ((t3 - (2f * t2) + t) * m1) + (((-2f * t3) + (3f * t2)) * p2) + ((t3 - t2) * m2);
     }
 
     private static Vector3 Tangent(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
     {
+        var (m1, m2) = Tangents(p0, p1, p2, p3);
         var t2 = t * t;
-        return 0.5f * ((p2 - p0) + (((2f * p0) - (5f * p1) + (4f * p2) - p3) * 2f * t) + (((3f * p1) - p0 - (3f * p2) + p3) * 3f * t2));
+        return (((6f * t2) - (6f * t)) * p1) + (((3f * t2) - (4f * t) + 1f) * m1) + (((-6f * t2) + (6f * t)) * p2) + (((3f * t2) - (2f * t)) * m2);
+    }
+
+    /// <summary>
+    /// The curve's direction at p1 and p2 for the stretch between them, scaled to that stretch's
+    /// share of the chords round each point: with points unevenly apart a plain Catmull-Rom
+    /// overshoots a short stretch and folds the road back on itself (a wall across it). Evenly
+    /// spaced points and held ends keep the plain spline's half chord.
+    /// </summary>
+    private static (Vector3 AtP1, Vector3 AtP2) Tangents(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3)
+    {
+        var span = Vector3.Distance(p1, p2);
+        return ((p2 - p0) * Share(Vector3.Distance(p0, p1), span), (p3 - p1) * Share(Vector3.Distance(p2, p3), span));
+
+        static float Share(float other, float span) => other > 1e-4f && span > 1e-4f ? span / (other + span) : 0.5f;
     }
 }
