@@ -6,7 +6,7 @@ namespace Skyramp.Game.Content.Drive;
 /// <summary>A clear high-altitude sky, haze that swallows the plateau's far edges, and a late-morning sun.</summary>
 internal static class DriveSky
 {
-    private static readonly LevelSkySpec Sky = new()
+    private static readonly LevelSkyEntry Sky = new()
     {
         Top = "#2A63B0",
         Horizon = "#CFE0EC",

@@ -12,33 +12,33 @@ public sealed record LevelFile
     /// <summary>The three-star time, seconds.</summary>
     public float? TargetSeconds { get; init; }
 
-    public LevelSkySpec? Sky { get; init; }
+    public LevelSkyEntry? Sky { get; init; }
 
     /// <summary>Height of the "Terrain" ground far below the roads, metres.</summary>
     public float? TerrainY { get; init; }
 
-    public List<RoadSpec>? Roads { get; init; }
+    public List<RoadEntry>? Roads { get; init; }
 
-    public List<PieceSpec>? Pieces { get; init; }
+    public List<PieceEntry>? Pieces { get; init; }
 
-    public BoxSpec? StartLine { get; init; }
+    public BoxEntry? StartLine { get; init; }
 
-    public List<CheckpointSpec>? Checkpoints { get; init; }
+    public List<CheckpointEntry>? Checkpoints { get; init; }
 
-    public List<PickupSpec>? Pickups { get; init; }
+    public List<PickupEntry>? Pickups { get; init; }
 
-    public FinishSpec? Finish { get; init; }
+    public FinishEntry? Finish { get; init; }
 
-    public List<SceneryItemSpec>? Scenery { get; init; }
+    public List<SceneryItemEntry>? Scenery { get; init; }
 
     /// <summary>Where a car drives from the start to the finish, through every checkpoint.</summary>
     public List<float[]>? RacingLine { get; init; }
 
     /// <summary>Places on the racing line a car should not pass faster than its mark (a jump's lip).</summary>
-    public List<SpeedMarkSpec>? SpeedMarks { get; init; }
+    public List<SpeedMarkEntry>? SpeedMarks { get; init; }
 }
 
-public sealed record SpeedMarkSpec
+public sealed record SpeedMarkEntry
 {
     /// <summary>On or near the racing line.</summary>
     public float[]? At { get; init; }
@@ -48,9 +48,9 @@ public sealed record SpeedMarkSpec
 }
 
 /// <summary>An elevated road through its points, on a smooth curve.</summary>
-public sealed record RoadSpec
+public sealed record RoadEntry
 {
-    public List<RoadPointSpec>? Points { get; init; }
+    public List<RoadPointEntry>? Points { get; init; }
 
     /// <summary>Metres from edge to edge.</summary>
     public float? Width { get; init; }
@@ -62,7 +62,7 @@ public sealed record RoadSpec
     public string? Surface { get; init; }
 }
 
-public sealed record RoadPointSpec
+public sealed record RoadPointEntry
 {
     public float[]? At { get; init; }
 
@@ -74,7 +74,7 @@ public sealed record RoadPointSpec
 /// A ramp, landing, wall, platform, glass pane, water, speed pad or zone: which fields count depends on
 /// <see cref="Type"/> (see docs/levels.md).
 /// </summary>
-public sealed record PieceSpec
+public sealed record PieceEntry
 {
     public string? Type { get; init; }
 
@@ -92,11 +92,11 @@ public sealed record PieceSpec
     public float? PeriodSeconds { get; init; }
 
     /// <summary>A camera shot's values.</summary>
-    public ShotSpec? Shot { get; init; }
+    public ShotEntry? Shot { get; init; }
 }
 
 /// <summary>A detached camera shot: where the camera starts, how fast it flies, how long, and whether time slows.</summary>
-public sealed record ShotSpec
+public sealed record ShotEntry
 {
     public float[]? Start { get; init; }
 
@@ -108,7 +108,7 @@ public sealed record ShotSpec
 }
 
 /// <summary>A trigger box: its centre, full size and heading.</summary>
-public sealed record BoxSpec
+public sealed record BoxEntry
 {
     public float[]? Center { get; init; }
 
@@ -117,7 +117,7 @@ public sealed record BoxSpec
     public float Yaw { get; init; }
 }
 
-public sealed record PoseSpec
+public sealed record PoseEntry
 {
     /// <summary>On the road's surface.</summary>
     public float[]? At { get; init; }
@@ -125,11 +125,11 @@ public sealed record PoseSpec
     public float Yaw { get; init; }
 }
 
-public sealed record CheckpointSpec
+public sealed record CheckpointEntry
 {
-    public PoseSpec? Spawn { get; init; }
+    public PoseEntry? Spawn { get; init; }
 
-    public BoxSpec? Trigger { get; init; }
+    public BoxEntry? Trigger { get; init; }
 
     public int? Coins { get; init; }
 
@@ -139,7 +139,7 @@ public sealed record CheckpointSpec
     public bool NoNos { get; init; }
 }
 
-public sealed record PickupSpec
+public sealed record PickupEntry
 {
     /// <summary>"nos", "time" or "star".</summary>
     public string? Kind { get; init; }
@@ -147,14 +147,14 @@ public sealed record PickupSpec
     public float[]? At { get; init; }
 }
 
-public sealed record FinishSpec
+public sealed record FinishEntry
 {
-    public BoxSpec? Trigger { get; init; }
+    public BoxEntry? Trigger { get; init; }
 
-    public ShotSpec? Shot { get; init; }
+    public ShotEntry? Shot { get; init; }
 }
 
-public sealed record SceneryItemSpec
+public sealed record SceneryItemEntry
 {
     /// <summary>"tower", "rock" or "balloon".</summary>
     public string? Kind { get; init; }
@@ -168,7 +168,7 @@ public sealed record SceneryItemSpec
     public string? Color { get; init; }
 }
 
-public sealed record LevelSkySpec
+public sealed record LevelSkyEntry
 {
     public string? Top { get; init; }
 

@@ -18,7 +18,7 @@ public sealed class LevelGround
             Roads.Add(RoadSpline.Stations(points, road.Points!.Select(p => p.Bank).ToList(), road.Width!.Value));
         }
 
-        foreach (var piece in level.Pieces ?? new List<PieceSpec>())
+        foreach (var piece in level.Pieces ?? new List<PieceEntry>())
         {
             if (PieceTypes.IsSlope(piece.Type))
             {

@@ -40,14 +40,14 @@ public static class LevelLoader
             BuildRoad(builder, materials, level.Roads![r], RoadSpline.Thinned(ground.Roads[r]));
         }
 
-        foreach (var piece in level.Pieces ?? new List<PieceSpec>())
+        foreach (var piece in level.Pieces ?? new List<PieceEntry>())
         {
             LevelPieces.Build(builder, materials, piece);
         }
 
         BuildFinish(builder, level.Finish!);
         BuildBelow(builder, materials, level, ground);
-        LevelScenery.Build(builder, materials, level.Scenery ?? new List<SceneryItemSpec>());
+        LevelScenery.Build(builder, materials, level.Scenery ?? new List<SceneryItemEntry>());
         LevelSky.Apply(engine, builder.Root.Transform, level.Sky!);
         builder.Finish();
 
@@ -56,10 +56,10 @@ public static class LevelLoader
     }
 
     /// <summary>The most a car should do at each racing line point, m/s (0 for no limit): each speed mark on the point nearest it.</summary>
-    private static float[] LineSpeeds(List<Vector3> line, List<SpeedMarkSpec>? marks)
+    private static float[] LineSpeeds(List<Vector3> line, List<SpeedMarkEntry>? marks)
     {
         var speeds = new float[line.Count];
-        foreach (var mark in marks ?? new List<SpeedMarkSpec>())
+        foreach (var mark in marks ?? new List<SpeedMarkEntry>())
         {
             var at = LevelVectors.Of(mark.At);
             var nearest = 0;
@@ -78,7 +78,7 @@ public static class LevelLoader
         return speeds;
     }
 
-    private static void BuildRoad(LevelBuilder builder, DriveMaterials materials, RoadSpec road, List<RoadStation> stations)
+    private static void BuildRoad(LevelBuilder builder, DriveMaterials materials, RoadEntry road, List<RoadStation> stations)
     {
         var concrete = road.Surface == "concrete";
         builder.Surface(RoadMeshes.Deck(stations), Matrix4x4.Identity, concrete ? materials.Painted : materials.Road, tag: RoadTag, tint: concrete ? Concrete : null);
@@ -90,7 +90,7 @@ public static class LevelLoader
         }
     }
 
-    private static void BuildFinish(LevelBuilder builder, FinishSpec finish)
+    private static void BuildFinish(LevelBuilder builder, FinishEntry finish)
     {
         var box = LevelVectors.Box(finish.Trigger!);
         var shot = finish.Shot!;
@@ -128,7 +128,7 @@ public static class LevelLoader
             c.Coins ?? 100,
             c.MaxSpeed,
             c.NoNos)).ToList();
-        var pickups = (level.Pickups ?? new List<PickupSpec>()).Select(p => new PickupPlacement(Kind(p.Kind!), LevelVectors.Of(p.At))).ToList();
+        var pickups = (level.Pickups ?? new List<PickupEntry>()).Select(p => new PickupPlacement(Kind(p.Kind!), LevelVectors.Of(p.At))).ToList();
         return new RacePlacement(LevelVectors.Box(level.StartLine!), checkpoints, pickups);
     }
 

@@ -19,7 +19,7 @@ internal static class LevelPieces
     private static readonly Color PadColor = Color.FromHex(0x29E0F0);
     private static readonly Color WallColor = Color.FromHex(0xB9B6AE);
 
-    public static void Build(LevelBuilder builder, DriveMaterials materials, PieceSpec piece)
+    public static void Build(LevelBuilder builder, DriveMaterials materials, PieceEntry piece)
     {
         var at = LevelVectors.Of(piece.At);
         var size = LevelVectors.Of(piece.Size);
@@ -62,7 +62,7 @@ internal static class LevelPieces
         }
     }
 
-    public static DecrocheCam Shot(ShotSpec shot) => new()
+    public static DecrocheCam Shot(ShotEntry shot) => new()
     {
         DecrocheSpeed = shot.Speed ?? 20f,
         DecrocheTime = shot.Seconds ?? 2f,

@@ -11,7 +11,7 @@ internal static class LevelScenery
     private static readonly Color RockColor = Color.FromHex(0x8C6A4A);
     private static readonly Color BalloonColor = Color.FromHex(0xD8413A);
 
-    public static void Build(LevelBuilder builder, DriveMaterials materials, IReadOnlyList<SceneryItemSpec> items)
+    public static void Build(LevelBuilder builder, DriveMaterials materials, IReadOnlyList<SceneryItemEntry> items)
     {
         foreach (var item in items)
         {

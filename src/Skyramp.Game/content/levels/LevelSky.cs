@@ -10,7 +10,7 @@ internal static class LevelSky
     private static readonly Color DefaultTop = Color.FromHex(0x2A63B0);
     private static readonly Color DefaultHorizon = Color.FromHex(0xCFE0EC);
 
-    public static void Apply(Engine engine, Transform? parent, LevelSkySpec sky)
+    public static void Apply(Engine engine, Transform? parent, LevelSkyEntry sky)
     {
         var horizon = LevelColors.Parse(sky.Horizon, DefaultHorizon);
         RenderSettings.AmbientColor = new Color(0.44f, 0.47f, 0.54f);

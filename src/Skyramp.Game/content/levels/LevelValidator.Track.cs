@@ -23,7 +23,7 @@ public static partial class LevelValidator
             }
         }
 
-        var pickups = level.Pickups ?? new List<PickupSpec>();
+        var pickups = level.Pickups ?? new List<PickupEntry>();
         for (var i = 0; i < pickups.Count; i++)
         {
             if (!ground.IsOn(LevelVectors.Of(pickups[i].At), LevelLimits.OffRoadMarginMetres))
@@ -72,7 +72,7 @@ public static partial class LevelValidator
             problems.Add("$.finish.trigger", $"comes at {finish:0} m along the racing line, before the last checkpoint at {lastAlong:0} m");
         }
 
-        var marks = level.SpeedMarks ?? new List<SpeedMarkSpec>();
+        var marks = level.SpeedMarks ?? new List<SpeedMarkEntry>();
         for (var i = 0; i < marks.Count; i++)
         {
             AlongLine(line, LevelVectors.Of(marks[i].At), out var off);
@@ -83,7 +83,7 @@ public static partial class LevelValidator
         }
     }
 
-    private static void CheckSpawn(ProblemList problems, LevelGround ground, string path, PoseSpec spawn)
+    private static void CheckSpawn(ProblemList problems, LevelGround ground, string path, PoseEntry spawn)
     {
         var at = LevelVectors.Of(spawn.At);
         if (!ground.IsOn(at, 0f))

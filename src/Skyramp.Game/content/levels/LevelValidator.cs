@@ -21,7 +21,7 @@ public static partial class LevelValidator
 
         CheckSky(problems, level.Sky);
         CheckRoads(problems, level.Roads);
-        var pieces = level.Pieces ?? new List<PieceSpec>();
+        var pieces = level.Pieces ?? new List<PieceEntry>();
         for (var i = 0; i < pieces.Count; i++)
         {
             CheckPiece(problems, $"$.pieces[{i}]", pieces[i]);
@@ -29,11 +29,11 @@ public static partial class LevelValidator
 
         Box(problems, "$.startLine", level.StartLine);
         CheckCheckpoints(problems, level.Checkpoints);
-        CheckPickups(problems, level.Pickups ?? new List<PickupSpec>());
+        CheckPickups(problems, level.Pickups ?? new List<PickupEntry>());
         CheckFinish(problems, level.Finish);
-        CheckScenery(problems, level.Scenery ?? new List<SceneryItemSpec>());
+        CheckScenery(problems, level.Scenery ?? new List<SceneryItemEntry>());
         var line = CheckRacingLine(problems, level.RacingLine);
-        CheckSpeedMarks(problems, level.SpeedMarks ?? new List<SpeedMarkSpec>());
+        CheckSpeedMarks(problems, level.SpeedMarks ?? new List<SpeedMarkEntry>());
         // Where things lie along the roads is only worth asking once every piece can be laid.
         if (problems.All.Count == 0 && line != null)
         {
@@ -43,27 +43,27 @@ public static partial class LevelValidator
         return problems.All;
     }
 
-    private static void CheckSky(ProblemList problems, LevelSkySpec? sky)
+    private static void CheckSky(ProblemList problems, LevelSkyEntry? sky)
     {
-        if (problems.Required("$.sky", sky) is not { } spec)
+        if (problems.Required("$.sky", sky) is not { } entry)
         {
             return;
         }
 
-        problems.Colour("$.sky.top", spec.Top);
-        problems.Colour("$.sky.horizon", spec.Horizon);
-        var start = spec.FogStart ?? 0f;
+        problems.Colour("$.sky.top", entry.Top);
+        problems.Colour("$.sky.horizon", entry.Horizon);
+        var start = entry.FogStart ?? 0f;
         problems.Range("$.sky.fogStart", start, 0f, LevelLimits.MaxFogMetres);
-        if (spec.FogEnd is { } end)
+        if (entry.FogEnd is { } end)
         {
             problems.Range("$.sky.fogEnd", end, start + 1f, LevelLimits.MaxFogMetres);
         }
 
-        problems.Range("$.sky.sunPitch", spec.SunPitch, 5f, 90f);
-        problems.Range("$.sky.sunYaw", spec.SunYaw, -360f, 360f);
+        problems.Range("$.sky.sunPitch", entry.SunPitch, 5f, 90f);
+        problems.Range("$.sky.sunYaw", entry.SunYaw, -360f, 360f);
     }
 
-    private static void CheckRoads(ProblemList problems, List<RoadSpec>? roads)
+    private static void CheckRoads(ProblemList problems, List<RoadEntry>? roads)
     {
         if (problems.Required("$.roads", roads) is not { } list)
         {
@@ -100,7 +100,7 @@ public static partial class LevelValidator
         }
     }
 
-    private static void CheckPiece(ProblemList problems, string path, PieceSpec piece)
+    private static void CheckPiece(ProblemList problems, string path, PieceEntry piece)
     {
         problems.OneOf($"{path}.type", piece.Type, PieceTypes.All);
         problems.Vector($"{path}.at", piece.At);
@@ -127,7 +127,7 @@ public static partial class LevelValidator
         }
     }
 
-    private static void CheckCheckpoints(ProblemList problems, List<CheckpointSpec>? checkpoints)
+    private static void CheckCheckpoints(ProblemList problems, List<CheckpointEntry>? checkpoints)
     {
         if (problems.Required("$.checkpoints", checkpoints) is not { } list)
         {
@@ -151,7 +151,7 @@ public static partial class LevelValidator
         }
     }
 
-    private static void CheckPickups(ProblemList problems, List<PickupSpec> pickups)
+    private static void CheckPickups(ProblemList problems, List<PickupEntry> pickups)
     {
         for (var i = 0; i < pickups.Count; i++)
         {
@@ -160,16 +160,16 @@ public static partial class LevelValidator
         }
     }
 
-    private static void CheckFinish(ProblemList problems, FinishSpec? finish)
+    private static void CheckFinish(ProblemList problems, FinishEntry? finish)
     {
-        if (problems.Required("$.finish", finish) is { } spec)
+        if (problems.Required("$.finish", finish) is { } entry)
         {
-            Box(problems, "$.finish.trigger", spec.Trigger);
-            Shot(problems, "$.finish.shot", spec.Shot);
+            Box(problems, "$.finish.trigger", entry.Trigger);
+            Shot(problems, "$.finish.shot", entry.Shot);
         }
     }
 
-    private static void CheckScenery(ProblemList problems, List<SceneryItemSpec> scenery)
+    private static void CheckScenery(ProblemList problems, List<SceneryItemEntry> scenery)
     {
         for (var i = 0; i < scenery.Count; i++)
         {
@@ -201,7 +201,7 @@ public static partial class LevelValidator
         return result.Count == points.Count && points.Count >= 2 ? result : null;
     }
 
-    private static void CheckSpeedMarks(ProblemList problems, List<SpeedMarkSpec> marks)
+    private static void CheckSpeedMarks(ProblemList problems, List<SpeedMarkEntry> marks)
     {
         for (var i = 0; i < marks.Count; i++)
         {
@@ -210,23 +210,23 @@ public static partial class LevelValidator
         }
     }
 
-    private static void Box(ProblemList problems, string path, BoxSpec? box)
+    private static void Box(ProblemList problems, string path, BoxEntry? box)
     {
-        if (problems.Required(path, box) is { } spec)
+        if (problems.Required(path, box) is { } entry)
         {
-            problems.Vector($"{path}.center", spec.Center);
-            problems.Size($"{path}.size", spec.Size, LevelLimits.MinBoxMetres, LevelLimits.MaxPieceMetres);
-            problems.Range($"{path}.yaw", spec.Yaw, -360f, 360f);
+            problems.Vector($"{path}.center", entry.Center);
+            problems.Size($"{path}.size", entry.Size, LevelLimits.MinBoxMetres, LevelLimits.MaxPieceMetres);
+            problems.Range($"{path}.yaw", entry.Yaw, -360f, 360f);
         }
     }
 
-    private static void Shot(ProblemList problems, string path, ShotSpec? shot)
+    private static void Shot(ProblemList problems, string path, ShotEntry? shot)
     {
-        if (problems.Required(path, shot) is { } spec)
+        if (problems.Required(path, shot) is { } entry)
         {
-            problems.Vector($"{path}.start", spec.Start);
-            problems.Range($"{path}.speed", spec.Speed ?? 20f, 0f, LevelLimits.MaxShotSpeed);
-            problems.Range($"{path}.seconds", spec.Seconds ?? 2f, LevelLimits.MinShotSeconds, LevelLimits.MaxShotSeconds);
+            problems.Vector($"{path}.start", entry.Start);
+            problems.Range($"{path}.speed", entry.Speed ?? 20f, 0f, LevelLimits.MaxShotSpeed);
+            problems.Range($"{path}.seconds", entry.Seconds ?? 2f, LevelLimits.MinShotSeconds, LevelLimits.MaxShotSeconds);
         }
     }
 }

@@ -8,5 +8,5 @@ internal static class LevelVectors
 {
     public static Vector3 Of(float[]? value) => new(value![0], value[1], value[2]);
 
-    public static TriggerBox Box(BoxSpec spec) => new(Of(spec.Center), Of(spec.Size), spec.Yaw);
+    public static TriggerBox Box(BoxEntry entry) => new(Of(entry.Center), Of(entry.Size), entry.Yaw);
 }
