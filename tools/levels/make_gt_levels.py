@@ -190,6 +190,8 @@ def build(number, title, width, rails, bank, sky, moves):
     return {
         "title": title,
         "targetSeconds": round(t.travelled / (24.0 + number * 0.6)),
+        # The autopilot drives more carefully than a player: it gets 20 m/s, and never over 3 minutes.
+        "autopilotSeconds": min(180, 10 * math.ceil(t.travelled / 200.0)),
         "sky": sky,
         "roads": [{"points": [{"at": r2(p), "bank": round(b, 1)} for p, b in road], "width": width, "rails": rails,
                    "surface": "concrete" if number % 3 == 2 else "asphalt"} for road in t.roads],

@@ -46,6 +46,12 @@ public static partial class Keys
     /// <summary>Stars earned on GT level <paramref name="level"/>, 0 to 3.</summary>
     public static IntKey StarGT(int level) => new(Constant.STARGT + level);
 
+    /// <summary>Best finish time on ramp level <paramref name="level"/>, in seconds; 0 while none is set.</summary>
+    public static FloatKey BestTimeRamp(int level) => new("besttime-ramp" + level);
+
+    /// <summary>Best finish time on GT level <paramref name="level"/>, in seconds; 0 while none is set.</summary>
+    public static FloatKey BestTimeGT(int level) => new("besttime-gt" + level);
+
     /// <summary>Best race time at a checkpoint, in seconds; 0 while none is set.</summary>
     public static FloatKey CheckpointTime(int checkpoint) => new("cp" + checkpoint + "-time");
 }

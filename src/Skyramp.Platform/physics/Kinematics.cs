@@ -26,4 +26,12 @@ internal static class Kinematics
         var angle = 2f * MathF.Atan2(sinHalf, delta.W);
         return axis / sinHalf * (angle / dt);
     }
+
+    /// <summary>How far off a stepped pose may be and still count as where it was sent: a millimetre, about a sixth of a degree.</summary>
+    public const float LandingSlack = 1e-3f;
+
+    /// <summary>Whether a step carried a body to its target, within rounding.</summary>
+    public static bool Landed(Vector3 position, Vector3 target, Quaternion rotation, Quaternion targetRotation) =>
+        Vector3.DistanceSquared(position, target) <= LandingSlack * LandingSlack
+        && MathF.Abs(Quaternion.Dot(rotation, targetRotation)) >= 1f - (LandingSlack * LandingSlack);
 }

@@ -230,9 +230,11 @@ internal sealed class PhysicsBody
                 WriteFrame();
             }
         }
-        else if (_following)
+        else if (_following && !Kinematics.Landed(Jitter.Position, _targetPosition, Jitter.Orientation, _targetRotation))
         {
-            // Land exactly where the transform says; the velocity stays for this step's contacts.
+            // Put it where the transform says; the velocity stays for this step's contacts. A body
+            // the step already carried there is left alone: each teleport re-files every shape in
+            // the broadphase.
             Jitter.Position = _targetPosition;
             Jitter.Orientation = _targetRotation;
         }

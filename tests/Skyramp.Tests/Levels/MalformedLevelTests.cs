@@ -34,6 +34,9 @@ public sealed class MalformedLevelTests : IDisposable
         { "a 20 MB file", "$", "more than the 2048 KB a level may have" },
         { "a speed mark off the racing line", "$.speedMarks[0].at", "m from the racing line, more than 10 m" },
         { "a speed mark too slow to drive", "$.speedMarks[0].maxSpeed", "is 2, out of the range 10..400" },
+        { "no autopilot time limit", "$.autopilotSeconds", "is missing" },
+        { "a parked car that is not in the car list", "$.parkedCars[0].car", "is 14, out of the range 0..13" },
+        { "parked cars but nowhere to start on foot", "$.characterSpawn", "is missing" },
     };
 
     [Theory]
@@ -164,6 +167,16 @@ public sealed class MalformedLevelTests : IDisposable
             case "a speed mark too slow to drive":
                 level["speedMarks"]![0]!["maxSpeed"] = 2;
                 break;
+            case "no autopilot time limit":
+                level.AsObject().Remove("autopilotSeconds");
+                break;
+            case "a parked car that is not in the car list":
+                level["parkedCars"] = Parked(14);
+                level["characterSpawn"] = level["checkpoints"]![0]!["spawn"]!.DeepClone();
+                break;
+            case "parked cars but nowhere to start on foot":
+                level["parkedCars"] = Parked(2);
+                break;
             case "checkpoints out of order":
                 var checkpoints = level["checkpoints"]!.AsArray();
                 var second = checkpoints[1]!.DeepClone();
@@ -173,5 +186,7 @@ public sealed class MalformedLevelTests : IDisposable
         }
 
         File.WriteAllText(file, level.ToJsonString());
+
+        JsonArray Parked(int car) => new(new JsonObject { ["at"] = level["checkpoints"]![0]!["spawn"]!["at"]!.DeepClone(), ["yaw"] = 0, ["car"] = car });
     }
 }

@@ -54,6 +54,31 @@ public class PlatformTests
         Assert.Equal(-4f, box.Transform.Position.Z, 0.4f);
     }
 
+    [Fact]
+    public void AKinematicBodyMovedForLongStaysOnItsTransform()
+    {
+        // The world skips the teleport to the transform when a step already got there, so any
+        // drift would build up over a long carry.
+        using var bed = new PhysicsTestBed();
+        var carrier = new SceneObject("carrier", bed.Engine);
+        var body = carrier.AddBehaviour(new RigidBody { IsKinematic = true });
+        carrier.AddBehaviour(new BoxCollider { Size = new Vector3(0.4f, 0.3f, 0.4f), IsTrigger = true });
+        carrier.AddBehaviour(new Mover
+        {
+            Move = (t, dt) =>
+            {
+                t.Position += new Vector3(40f, 2f, -15f) * dt;
+                t.Rotate(Vector3.Normalize(new Vector3(0.3f, 1f, 0.2f)), 75f * dt);
+            },
+            Seconds = 16f,
+        });
+        bed.Step(1000);
+
+        var jitter = body.Body!.Jitter;
+        Assert.InRange(Vector3.Distance(jitter.Position, carrier.Transform.Position), 0f, 2e-3f);
+        Assert.InRange(MathF.Abs(Quaternion.Dot(jitter.Orientation, carrier.Transform.Rotation)), 1f - 2e-6f, 1.0001f);
+    }
+
     /// <summary>Moves its object in every physics step for a while, as a level animation would.</summary>
     private sealed class Mover : Behaviour
     {

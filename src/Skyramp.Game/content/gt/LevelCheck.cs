@@ -92,10 +92,13 @@ public static class LevelCheck
     private static LevelCheckRow Drive(string directory, LevelSlot slot)
     {
         var first = DriveOnce(directory, slot.Index, 1);
+        var file = LevelCatalogue.Load(directory).Level(slot.Index)?.Level;
+        var limit = file?.AutopilotSeconds ?? MaxSeconds;
         var failure = !first.Won ? "not finished from the start"
             : first.Seconds is < MinSeconds or > MaxSeconds ? $"{first.Seconds:0.0} s from the start is outside {MinSeconds:0}–{MaxSeconds:0} s"
+            : first.Seconds > limit ? $"{first.Seconds:0.0} s from the start is over the level's limit of {limit:0} s"
             : null;
-        var checkpoints = CheckpointCount(directory, slot.Index);
+        var checkpoints = file?.Checkpoints?.Count ?? 0;
         for (var cp = 2; cp <= checkpoints && failure == null; cp++)
         {
             var from = DriveOnce(directory, slot.Index, cp);
@@ -104,9 +107,6 @@ public static class LevelCheck
 
         return new LevelCheckRow(slot.Index, slot.Title, first.Seconds, first.Respawns, failure);
     }
-
-    private static int CheckpointCount(string directory, int level) =>
-        LevelCatalogue.Load(directory).Level(level)?.Level.Checkpoints?.Count ?? 0;
 
     private static string FirstProblem(LevelCatalogue catalogue, LevelSlot slot) =>
         "invalid: " + (catalogue.Problems.FirstOrDefault(p => p.ToString().Contains(slot.Title, StringComparison.Ordinal))?.ToString() ?? "its file failed its check");

@@ -12,6 +12,9 @@ public sealed record LevelFile
     /// <summary>The three-star time, seconds.</summary>
     public float? TargetSeconds { get; init; }
 
+    /// <summary>The longest the autopilot may take from the start to the finish, seconds; a slower run fails the level check.</summary>
+    public float? AutopilotSeconds { get; init; }
+
     public LevelSkyEntry? Sky { get; init; }
 
     /// <summary>Height of the "Terrain" ground far below the roads, metres.</summary>
@@ -36,6 +39,23 @@ public sealed record LevelFile
 
     /// <summary>Places on the racing line a car should not pass faster than its mark (a jump's lip).</summary>
     public List<SpeedMarkEntry>? SpeedMarks { get; init; }
+
+    /// <summary>Cars standing ready for a player on foot (the ramp levels).</summary>
+    public List<ParkedCarEntry>? ParkedCars { get; init; }
+
+    /// <summary>Where a player on foot starts (the ramp levels).</summary>
+    public PoseEntry? CharacterSpawn { get; init; }
+}
+
+public sealed record ParkedCarEntry
+{
+    /// <summary>On the ground under the car's middle.</summary>
+    public float[]? At { get; init; }
+
+    public float Yaw { get; init; }
+
+    /// <summary>The car's number in the car list.</summary>
+    public int? Car { get; init; }
 }
 
 public sealed record SpeedMarkEntry

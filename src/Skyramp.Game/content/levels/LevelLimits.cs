@@ -6,6 +6,8 @@ internal static class LevelLimits
     public const float WorldMetres = 20000f;
     public const float MinTargetSeconds = 10f;
     public const float MaxTargetSeconds = 600f;
+    public const float MinAutopilotSeconds = 30f;
+    public const int MaxParkedCars = 20;
     public const float MinRoadWidth = 6f;
     public const float MaxRoadWidth = 30f;
     public const float MaxBankDegrees = 45f;

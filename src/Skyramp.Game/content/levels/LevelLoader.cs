@@ -52,7 +52,12 @@ public static class LevelLoader
         builder.Finish();
 
         var line = level.RacingLine!.Select(LevelVectors.Of).ToList();
-        return new LoadedLevel(builder.Root, Placement(level), line, level.TargetSeconds!.Value, level.Title!, LineSpeeds(line, level.SpeedMarks));
+        return new LoadedLevel(builder.Root, Placement(level), line, level.TargetSeconds!.Value, level.Title!, LineSpeeds(line, level.SpeedMarks))
+        {
+            AutopilotSeconds = level.AutopilotSeconds!.Value,
+            ParkedCars = (level.ParkedCars ?? new List<ParkedCarEntry>()).Select(c => new ParkedCarPlacement(Pose(c.At, c.Yaw), c.Car!.Value)).ToList(),
+            CharacterSpawn = level.CharacterSpawn is { } spawn ? Pose(spawn.At, spawn.Yaw) : null,
+        };
     }
 
     /// <summary>The most a car should do at each racing line point, m/s (0 for no limit): each speed mark on the point nearest it.</summary>
@@ -123,7 +128,7 @@ public static class LevelLoader
         var files = level.Checkpoints!;
         var checkpoints = files.Select((c, i) => new CheckpointPlacement(
             i + 1,
-            new LevelPose(LevelVectors.Of(c.Spawn!.At), c.Spawn.Yaw),
+            Pose(c.Spawn!.At, c.Spawn.Yaw),
             LevelVectors.Box(i + 1 < files.Count ? files[i + 1].Trigger! : level.Finish!.Trigger!),
             c.Coins ?? 100,
             c.MaxSpeed,
@@ -131,6 +136,8 @@ public static class LevelLoader
         var pickups = (level.Pickups ?? new List<PickupEntry>()).Select(p => new PickupPlacement(Kind(p.Kind!), LevelVectors.Of(p.At))).ToList();
         return new RacePlacement(LevelVectors.Box(level.StartLine!), checkpoints, pickups);
     }
+
+    private static LevelPose Pose(float[]? at, float yaw) => new(LevelVectors.Of(at), yaw);
 
     private static PickupKind Kind(string kind) => kind switch
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyramp.Game.Content.Cars;
 
 namespace Skyramp.Game.Content.Levels;
 
@@ -18,6 +19,7 @@ public static partial class LevelValidator
         }
 
         problems.Range("$.targetSeconds", level.TargetSeconds, LevelLimits.MinTargetSeconds, LevelLimits.MaxTargetSeconds);
+        problems.Range("$.autopilotSeconds", level.AutopilotSeconds, LevelLimits.MinAutopilotSeconds, LevelLimits.MaxTargetSeconds);
 
         CheckSky(problems, level.Sky);
         CheckRoads(problems, level.Roads);
@@ -34,6 +36,7 @@ public static partial class LevelValidator
         CheckScenery(problems, level.Scenery ?? new List<SceneryItemEntry>());
         var line = CheckRacingLine(problems, level.RacingLine);
         CheckSpeedMarks(problems, level.SpeedMarks ?? new List<SpeedMarkEntry>());
+        CheckOnFoot(problems, level);
         // Where things lie along the roads is only worth asking once every piece can be laid.
         if (problems.All.Count == 0 && line != null)
         {
@@ -141,14 +144,40 @@ public static partial class LevelValidator
             var checkpoint = list[i];
             if (problems.Required($"{path}.spawn", checkpoint.Spawn) is { } spawn)
             {
-                problems.Vector($"{path}.spawn.at", spawn.At);
-                problems.Range($"{path}.spawn.yaw", spawn.Yaw, -360f, 360f);
+                Pose(problems, $"{path}.spawn", spawn.At, spawn.Yaw);
             }
 
             Box(problems, $"{path}.trigger", checkpoint.Trigger);
             problems.Range($"{path}.coins", checkpoint.Coins ?? 0, 0, LevelLimits.MaxCoins);
             problems.Range($"{path}.maxSpeed", checkpoint.MaxSpeed, 0f, LevelLimits.MaxSpeedKmh);
         }
+    }
+
+    private static void CheckOnFoot(ProblemList problems, LevelFile level)
+    {
+        var cars = level.ParkedCars ?? new List<ParkedCarEntry>();
+        problems.Count("$.parkedCars", cars, 0, LevelLimits.MaxParkedCars);
+        for (var i = 0; i < cars.Count; i++)
+        {
+            var path = $"$.parkedCars[{i}]";
+            Pose(problems, path, cars[i].At, cars[i].Yaw);
+            problems.Range($"{path}.car", cars[i].Car, 0, CarCatalogue.Models.Count - 1);
+        }
+
+        if (level.CharacterSpawn is { } spawn)
+        {
+            Pose(problems, "$.characterSpawn", spawn.At, spawn.Yaw);
+        }
+        else if (cars.Count > 0)
+        {
+            problems.Add("$.characterSpawn", "is missing: a level with parked cars starts on foot");
+        }
+    }
+
+    private static void Pose(ProblemList problems, string path, float[]? at, float yaw)
+    {
+        problems.Vector($"{path}.at", at);
+        problems.Range($"{path}.yaw", yaw, -360f, 360f);
     }
 
     private static void CheckPickups(ProblemList problems, List<PickupEntry> pickups)
