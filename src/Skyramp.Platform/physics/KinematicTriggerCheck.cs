@@ -54,7 +54,13 @@ internal sealed class KinematicTriggerCheck
                 }
 
                 var otherBody = otherShape.RigidBody;
-                if (otherBody == body || otherBody.Tag is not PhysicsBody { IsAwakeDynamic: false })
+                if (otherBody == body || otherBody.Tag is not PhysicsBody { IsAwakeDynamic: false } otherPhysics)
+                {
+                    continue;
+                }
+
+                // Two kinematic bodies meet from both sides; the one made first tests the pair.
+                if (otherPhysics.IsKinematic && otherBody.RigidBodyId < body.RigidBodyId)
                 {
                     continue;
                 }
