@@ -162,11 +162,16 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFrontFaces);
         SetFrameLighting(engine, view);
 
+        // Opaque surfaces overwrite what is behind them: blending them would only cost the
+        // rasteriser a read of every pixel.
+        Rlgl.DisableColorBlend();
         foreach (var item in _opaque)
         {
             Draw(item);
         }
 
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         foreach (var item in _transparent)
         {

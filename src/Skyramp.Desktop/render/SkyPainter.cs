@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyramp.Platform.Render;
 using Raylib = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Skyramp.Desktop.Render;
 
@@ -15,7 +16,11 @@ internal static class SkyPainter
         Raylib.ClearBackground(horizon);
         if (horizonY > 0)
         {
+            // The sky is opaque: unblended, the rasteriser only writes its pixels.
+            Rlgl.DisableColorBlend();
             Raylib.DrawRectangleGradientV(0, 0, width, horizonY, top, horizon);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
     }
 
