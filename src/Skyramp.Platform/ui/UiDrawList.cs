@@ -39,6 +39,12 @@ public sealed class UiDrawList
     /// <summary>A quad given in an element's space and taken to the screen by <paramref name="toScreen"/>.</summary>
     internal void AddQuad(in Matrix3x2 toScreen, in Quad corners, in Quad uvs, Color color, Texture2D? texture)
     {
+        // An invisible image (a panel that only catches taps) would still cost a blend of every pixel it covers.
+        if (color.A <= 0f)
+        {
+            return;
+        }
+
         ref var c = ref Add(UiDrawKind.Quad);
         c.P0 = Vector2.Transform(corners.A, toScreen);
         c.P1 = Vector2.Transform(corners.B, toScreen);

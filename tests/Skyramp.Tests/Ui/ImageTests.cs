@@ -91,6 +91,21 @@ public sealed class ImageTests : IDisposable
         Assert.Equal(new Color(1f, 0.5f, 0f, 0.2f), Assert.Single(Quads()).Color);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 0)]
+    [InlineData(0.8f, 0f, 0)]
+    [InlineData(0.01f, 1f, 1)]
+    public void AnInvisibleImageIsNotDrawn(float tintAlpha, float groupAlpha, int quads)
+    {
+        // A tap-catching panel stays a target without costing a blend of every pixel it covers.
+        var group = UiRig.Place(_rig.Root, "group", 0f, 0f, 800f, 480f);
+        group.Add<UiFadeGroup>().Alpha = groupAlpha;
+        UiRig.Place(group, "image", 0f, 0f, 800f, 480f).Add(new UiImage { Color = new Color(1f, 1f, 1f, tintAlpha) });
+        _rig.Frames();
+
+        Assert.Equal(quads, Quads().Length);
+    }
+
     /// <summary>Shoelace area; quads whose last two corners meet are triangles.</summary>
     private static float Area(UiDrawCommand q)
     {
