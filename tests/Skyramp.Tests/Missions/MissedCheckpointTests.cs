@@ -56,6 +56,8 @@ public sealed class MissedCheckpointTests
         rig.Seconds(2f);
         Assert.True(arrow.Shown);
         Assert.InRange(arrow.PointingDegrees, -170f, -135f);
+        var tip = arrow.arrow!.LocalToScreenPoint(new Vector2(0f, arrow.arrow.SizeDelta.Y / 2f)) - arrow.arrow.LocalToScreenPoint(Vector2.Zero);
+        Assert.True(tip.X < 0f && tip.Y > 0f, $"the arrow's tip should be drawn down and to the left of its middle, at {tip}");
 
         Place(rig, 10f, 80f, 180f);
         Assert.False(arrow.Shown);
