@@ -35,13 +35,15 @@ public sealed class MissedCheckpointArrow : Behaviour
             _watched = check;
         }
 
-        var car = Config.MyPlayer?.Transform;
-        var gate = check is { isActive: true } ? check.Gate : null;
-        var missed = inPlay && car != null && gate != null && _gate.Update(car.Position, car.Forward, gate.Position);
-        if (missed)
+        var missed = false;
+        if (inPlay
+            && Config.MyPlayer?.Transform is { } car
+            && check is { isActive: true, Gate: { } gate }
+            && _gate.Update(car.Position, car.Forward, gate.Position))
         {
-            var view = Config.cameraMove?.Transform.Forward ?? car!.Forward;
-            PointingDegrees = MissedGate.BearingDegrees(car!.Position, gate!.Position, view);
+            missed = true;
+            var view = Config.cameraMove?.Transform.Forward ?? car.Forward;
+            PointingDegrees = MissedGate.BearingDegrees(car.Position, gate.Position, view);
             arrow?.Rotation = -PointingDegrees;
         }
 

@@ -18,14 +18,8 @@ public sealed class MissedGate
 
     private float _closest = float.PositiveInfinity;
 
-    public bool Missed { get; private set; }
-
     /// <summary>A new gate to watch, or the same one after a respawn: nothing passed yet.</summary>
-    public void Reset()
-    {
-        _closest = float.PositiveInfinity;
-        Missed = false;
-    }
+    public void Reset() => _closest = float.PositiveInfinity;
 
     /// <returns>Whether the gate at <paramref name="gate"/> is missed by a car at <paramref name="car"/> facing <paramref name="forward"/>.</returns>
     public bool Update(Vector3 car, Vector3 forward, Vector3 gate)
@@ -34,8 +28,7 @@ public sealed class MissedGate
         var distance = toGate.Length();
         _closest = MathF.Min(_closest, distance);
         var behind = Vector2.Dot(toGate, Flat(forward)) < 0f;
-        Missed = _closest <= PassRadius && distance >= _closest + AwayMargin && behind;
-        return Missed;
+        return _closest <= PassRadius && distance >= _closest + AwayMargin && behind;
     }
 
     /// <summary>Where <paramref name="target"/> lies for a view along <paramref name="viewForward"/>, in degrees clockwise from straight ahead (−180..180].</summary>

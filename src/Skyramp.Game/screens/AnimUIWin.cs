@@ -13,9 +13,10 @@ namespace Skyramp.Game.Screens;
 
 /// <summary>
 /// The win screen inside the end panel. Each time it shows, the banners go, the progress is saved,
-/// the win is logged, the run's time shows against the level's best and the stars pop in one after another. The run's coins are offered once or
-/// tripled (the coin animation drives those buttons); after that the next and restart buttons
-/// come, and at a few milestone levels the rating prompt.
+/// the win is logged, the run's time shows against the level's best and the stars pop in one
+/// after another. The run's coins are offered once or tripled (the coin animation drives those
+/// buttons); after that the next and restart buttons come, and at a few milestone levels the
+/// rating prompt.
 /// </summary>
 public sealed partial class AnimUIWin : Behaviour, IWinScreen
 {
@@ -147,13 +148,12 @@ public sealed partial class AnimUIWin : Behaviour, IWinScreen
         return 0;
     }
 
-    /// <summary>The finish line; empty without a kept time (a level with no race).</summary>
     private void ShowFinish(FinishTime? finish)
     {
-        TextTime?.Text = finish is { } run ? FinishTexts.Time(run) : string.Empty;
-        TextBest?.Text = finish is { } best ? FinishTexts.Best(best) : string.Empty;
-        TextDifference?.Text = finish is { } difference ? FinishTexts.Difference(difference) : string.Empty;
-        TextDifference?.Color = finish is { } colored ? FinishTexts.DifferenceColor(colored) : ScreenStyle.Ink;
+        TextTime?.Text = FinishTexts.Time(finish);
+        TextBest?.Text = FinishTexts.Best(finish);
+        TextDifference?.Text = FinishTexts.Difference(finish);
+        TextDifference?.Color = FinishTexts.DifferenceColor(finish);
     }
 
     private IEnumerator ShowButtonsAfter(float delay)
