@@ -51,6 +51,9 @@ public static partial class Config
 
     public static ILevelManager? storyModeManager;
 
+    /// <summary>The level manager of the mode being played: the GT levels' in story mode, the ramp levels' in free mode.</summary>
+    public static ILevelManager? ModeLevels => GAMEMODE == GameMode.StoryMode ? storyModeManager : TestGetInCar;
+
     public static ILevelSelection? loadMode;
 
     public static IGarageScreen? inGara;

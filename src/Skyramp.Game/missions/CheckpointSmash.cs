@@ -17,6 +17,9 @@ public sealed class CheckpointSmash : Behaviour, ICheckpoint
 
     public Transform? Spawn;
 
+    /// <summary>Its trigger volume, the gate a run drives through.</summary>
+    public Transform? Gate;
+
     public int Coins { get; set; } = 100;
 
     /// <summary>Top speed from this checkpoint, km/h; 0 keeps the car's own.</summary>

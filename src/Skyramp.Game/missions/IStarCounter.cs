@@ -11,7 +11,5 @@ public interface IStarCounter
 /// <summary>The level manager of the current mode as a star counter; none while that manager is absent or keeps no stars.</summary>
 internal static class StarCounter
 {
-    public static IStarCounter? Current => Config.GAMEMODE == Config.GameMode.StoryMode
-        ? Config.storyModeManager as IStarCounter
-        : Config.TestGetInCar as IStarCounter;
+    public static IStarCounter? Current => Config.ModeLevels as IStarCounter;
 }

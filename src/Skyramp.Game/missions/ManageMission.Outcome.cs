@@ -23,8 +23,16 @@ public sealed partial class ManageMission
 
     public const int ResultWin = 1;
 
+    /// <inheritdoc/>
+    public FinishTime? LastFinish { get; private set; }
+
     public void WinMission()
     {
+        if (Config.Step != Config.stepWinMission)
+        {
+            LastFinish = RecordFinish();
+        }
+
         Config.Step = Config.stepWinMission;
         Config.MissionStep = Config.mstepEnd;
         var car = Config.MyPlayer;
@@ -46,6 +54,18 @@ public sealed partial class ManageMission
             car?.SetDefaultMaxspeed();
             ShowResult(ResultWin);
         }
+    }
+
+    // The race's clock is the run's time; the end panel's writes flush it with the rest.
+    private FinishTime? RecordFinish()
+    {
+        if (race == null || Config.ModeLevels is not { } levels)
+        {
+            Log.Warning("A win without its race or its level manager: no best time is kept.");
+            return null;
+        }
+
+        return BestTimes.Record(BestTimes.KeyOf(Config.GAMEMODE, levels.CurrentLevel), race.currentTime);
     }
 
     public void LostMission()

@@ -87,7 +87,7 @@ public sealed partial class ManageMission : Behaviour, IMissionManager
     private static void LogStartEvents()
     {
         var story = Config.GAMEMODE == Config.GameMode.StoryMode;
-        var level = (story ? Config.storyModeManager?.CurrentLevel : Config.TestGetInCar?.CurrentLevel) ?? 0;
+        var level = Config.ModeLevels?.CurrentLevel ?? 0;
         var day = Keys.CountLogin.Get();
         GameManager.Instance.LogEventAnalytics((story ? "StartLevelStoryMode_" : "StartLevelFreeMode_") + (level + 1) + "_Day" + day);
         Tracker.LogEvent(new LevelStatusEvent("_start", story ? "_stunt" : "_free", "NONE", (level + 1).ToString(CultureInfo.InvariantCulture)));

@@ -87,6 +87,7 @@ public static class RaceSetup
         });
         var trigger = Volume(engine, holder.Transform, "Trigger", placement.Trigger);
         trigger.AddBehaviour(new CheckpointTrigger { checkpoint = checkpoint });
+        checkpoint.Gate = trigger.Transform;
         RaceLooks.GatePosts(engine, trigger.Transform, placement.Trigger.Size.X, RaceLooks.CheckpointColor);
         return checkpoint;
     }

@@ -12,7 +12,8 @@ namespace Skyramp.Game.Missions;
 /// The race HUD's look, on a canvas of its own just above the level's HUD and below its dialogs:
 /// the race clock under the level clock, the penalty line below it, the checkpoint and respawn
 /// line under the pause buttons, the boost gauge under the speed, and the three mission items on
-/// the left. The countdown it makes appears in the middle.
+/// the left, and beside the race clock the arrow to a missed checkpoint. The countdown it makes
+/// appears in the middle.
 /// </summary>
 internal static class SmashPanel
 {
@@ -27,6 +28,7 @@ internal static class SmashPanel
     private static readonly Vector2 GaugeSize = new(120f, 20f);
     private static readonly Vector2 ChipSize = new(104f, 34f);
     private static readonly Vector2 ItemSize = new(190f, 30f);
+    private const float ArrowSize = 46f;
 
     public static SmashUI Build(Engine engine)
     {
@@ -68,6 +70,10 @@ internal static class SmashPanel
             UiBuild.Text(item, "Label", MissionItemTexts[i], 13f, ScreenStyle.Ink, bold: true);
             items[i] = item.SceneObject;
         }
+
+        var arrowPlace = UiBuild.Place(safe, "MissedCheckpoint", UiBuild.TopCentre, new Vector2((ClockSize.X + ArrowSize) / 2f + 8f, belowHudClock + ((ArrowSize - ClockSize.Y) / 2f)), new Vector2(ArrowSize));
+        var arrow = UiBuild.Icon(arrowPlace, IconArt.Arrow, ArrowSize, ScreenStyle.Danger).SceneObject.GetBehaviour<UiRect>();
+        canvas.SceneObject.AddBehaviour(new MissedCheckpointArrow { arrow = arrow });
 
         var sound = canvas.SceneObject.AddBehaviour(new AudioSource { Clip = RaceSounds.Bonus(), PlayOnCreate = false });
         return canvas.SceneObject.AddBehaviour(new SmashUI

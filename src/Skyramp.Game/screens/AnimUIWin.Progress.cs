@@ -19,7 +19,7 @@ public sealed partial class AnimUIWin
     private static bool IsGt => Config.GAMEMODE == Config.GameMode.StoryMode;
 
     /// <summary>The mode's level manager: the GT manager in GT levels, the ramp levels' one in free mode.</summary>
-    private static ILevelManager? Levels => IsGt ? Config.storyModeManager : Config.TestGetInCar;
+    private static ILevelManager? Levels => Config.ModeLevels;
 
     private static int LevelCount => IsGt ? GameManager.Instance.maxLevelGT : GameManager.Instance.maxLevelRamp;
 

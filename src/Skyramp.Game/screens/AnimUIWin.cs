@@ -13,9 +13,10 @@ namespace Skyramp.Game.Screens;
 
 /// <summary>
 /// The win screen inside the end panel. Each time it shows, the banners go, the progress is saved,
-/// the win is logged and the stars pop in one after another. The run's coins are offered once or
-/// tripled (the coin animation drives those buttons); after that the next and restart buttons
-/// come, and at a few milestone levels the rating prompt.
+/// the win is logged, the run's time shows against the level's best and the stars pop in one
+/// after another. The run's coins are offered once or tripled (the coin animation drives those
+/// buttons); after that the next and restart buttons come, and at a few milestone levels the
+/// rating prompt.
 /// </summary>
 public sealed partial class AnimUIWin : Behaviour, IWinScreen
 {
@@ -23,6 +24,13 @@ public sealed partial class AnimUIWin : Behaviour, IWinScreen
 
     /// <summary>The screen's stars, brought in in index order.</summary>
     public UiFadeGroup[] Star = Array.Empty<UiFadeGroup>();
+
+    public UiText? TextTime;
+
+    public UiText? TextBest;
+
+    /// <summary>How the run compares with the best before it.</summary>
+    public UiText? TextDifference;
 
     public UiText? TextMoneyCollect_1;
 
@@ -76,6 +84,7 @@ public sealed partial class AnimUIWin : Behaviour, IWinScreen
 
         SaveProgress();
         LogWin();
+        ShowFinish(Config.myMissionManager?.LastFinish);
         AnimateStars();
         if (!_setUp)
         {
@@ -137,6 +146,14 @@ public sealed partial class AnimUIWin : Behaviour, IWinScreen
 
         Log.Warning("The win screen found no checkpoint; the run's reward is 0 coins.");
         return 0;
+    }
+
+    private void ShowFinish(FinishTime? finish)
+    {
+        TextTime?.Text = FinishTexts.Time(finish);
+        TextBest?.Text = FinishTexts.Best(finish);
+        TextDifference?.Text = FinishTexts.Difference(finish);
+        TextDifference?.Color = FinishTexts.DifferenceColor(finish);
     }
 
     private IEnumerator ShowButtonsAfter(float delay)

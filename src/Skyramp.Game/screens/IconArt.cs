@@ -27,6 +27,8 @@ internal static class IconArt
 
     public static Texture2D Coin => White("coin", CoinShape);
 
+    public static Texture2D Arrow => White("arrow", ArrowShape);
+
     /// <summary>Three quarters of a ring, for a loading spinner.</summary>
     public static Texture2D Spinner => White("spinner", p => Shape.Arc(p, Middle, S * 0.38f, S * 0.07f, 0f, 270f));
 
@@ -113,6 +115,19 @@ internal static class IconArt
         var disc = Shape.Circle(p, Middle, S * 0.46f);
         var groove = MathF.Abs(Shape.Circle(p, Middle, S * 0.33f)) - (S * 0.035f);
         return MathF.Max(disc, -groove);
+    }
+
+    /// <summary>A broad arrowhead pointing up the texture, with a notch in its tail.</summary>
+    public static float ArrowShape(Vector2 p)
+    {
+        Span<Vector2> head = stackalloc Vector2[]
+        {
+            new(S * 0.5f, S * 0.94f),
+            new(S * 0.88f, S * 0.1f),
+            new(S * 0.5f, S * 0.32f),
+            new(S * 0.12f, S * 0.1f),
+        };
+        return Shape.Polygon(p, head);
     }
 
     public static float CheckShape(Vector2 p) => MathF.Min(

@@ -11,12 +11,12 @@ namespace Skyramp.Game.Screens;
 /// <summary>
 /// The win screen's card inside the end panel: a title, three stars, the two coin buttons (take
 /// the coins, or triple them after a video) and, in their place once the coins are taken, the
-/// restart and next buttons.
+/// restart and next buttons; between the stars and the buttons, the run's time against the best.
 /// </summary>
 internal static class WinPanel
 {
     public const string Title = "LEVEL COMPLETE";
-    public static readonly Vector2 CardSize = new(460f, 280f);
+    public static readonly Vector2 CardSize = new(460f, 312f);
     public static readonly Vector2 RewardButtonSize = new(196f, 66f);
     public static readonly Vector2 EndButtonSize = new(196f, 50f);
     private const float ButtonsFromBottom = 26f;
@@ -24,6 +24,11 @@ internal static class WinPanel
 
     /// <summary>From the card's top to the middle of the stars, between the title and the buttons.</summary>
     private const float StarsMiddle = 124f;
+
+    /// <summary>From the card's top to the finish line, below the stars.</summary>
+    private const float FinishTop = 166f;
+
+    private static readonly Vector2 FinishBox = new(148f, 28f);
 
     public static AnimUIWin Build(UiRect content, LostGui lost, AnimCoin coins)
     {
@@ -35,6 +40,10 @@ internal static class WinPanel
         {
             Star = new[] { Star(card, 0, -82f, 60f, -4f), Star(card, 1, 0f, 76f, 6f), Star(card, 2, 82f, 60f, -4f) },
         };
+
+        win.TextTime = FinishCaption(card, "Time", -150f, ScreenStyle.Ink);
+        win.TextBest = FinishCaption(card, "Best", 0f, ScreenStyle.Accent);
+        win.TextDifference = FinishCaption(card, "Difference", 150f, ScreenStyle.Go);
 
         var collect = UiBuild.Plain(card, "Collect", UiBuild.BottomCentre, new Vector2(-ButtonOffset, ButtonsFromBottom), RewardButtonSize, ButtonLook.Secondary, coins.GetCoin);
         (win.Reward, win.TextMoneyCollect_1) = RewardFace(collect.UiRect, "COLLECT", ScreenStyle.Accent, ScreenStyle.Ink);
@@ -53,6 +62,13 @@ internal static class WinPanel
         win.GetStar = card.Add(new AudioSource { Clip = UiSounds.Star(), PlayOnCreate = false });
         card.Add(win);
         return win;
+    }
+
+    private static UiText FinishCaption(UiRect card, string name, float x, Color color)
+    {
+        var text = UiBuild.Caption(card, name, UiBuild.TopCentre, new Vector2(x, -FinishTop), FinishBox, string.Empty, 18f, color, bold: true);
+        text.RichText = true;
+        return text;
     }
 
     private static UiFadeGroup Star(UiRect card, int index, float x, float size, float lift)

@@ -113,6 +113,8 @@ internal sealed class RunDouble : Behaviour, IMissionManager, IRace, ICheckpoint
 
     public int WatchGetReswpawn => 3;
 
+    public FinishTime? LastFinish { get; set; }
+
     public void RetryMission(int cp) => Calls.Add($"retry {cp}");
 
     public void LostMission() => Calls.Add("lost");

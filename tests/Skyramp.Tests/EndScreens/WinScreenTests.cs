@@ -37,6 +37,36 @@ public sealed class WinScreenTests
         Assert.True(rig.Win.BtnReStart_1!.SceneObject.ActiveSelf);
     }
 
+    /// <summary>The run's time and the best, and the difference to the best before: green when faster, red when slower, NEW BEST on a first finish.</summary>
+    [Theory]
+    [InlineData(83.5f, 0f, "TIME 01:23.<size=18>50</size>", "BEST 01:23.<size=18>50</size>", "NEW BEST", "Accent")]
+    [InlineData(81.26f, 82.5f, "TIME 01:21.<size=18>26</size>", "BEST 01:21.<size=18>26</size>", "–1.24 s", "Go")]
+    [InlineData(83.3f, 82.5f, "TIME 01:23.<size=18>30</size>", "BEST 01:22.<size=18>50</size>", "+0.80 s", "Danger")]
+    public void TheWinShowsTheRunsTimeAgainstTheBest(float seconds, float previous, string time, string best, string difference, string colour)
+    {
+        using var rig = new EndScreenRig();
+        rig.Run.LastFinish = new FinishTime(seconds, previous);
+
+        rig.OpenWinScreen();
+
+        Assert.Equal((time, best, difference), (rig.Win.TextTime!.Text, rig.Win.TextBest!.Text, rig.Win.TextDifference!.Text));
+        var expected = colour switch { "Go" => ScreenStyle.Go, "Danger" => ScreenStyle.Danger, _ => ScreenStyle.Accent };
+        Assert.Equal(expected, rig.Win.TextDifference.Color);
+    }
+
+    [Fact]
+    public void AWinWithoutAKeptTimeShowsNoFinishLine()
+    {
+        using var rig = new EndScreenRig();
+        rig.Run.LastFinish = new FinishTime(83.5f, 0f);
+        rig.OpenWinScreen();
+        rig.Run.LastFinish = null;
+        rig.Dialog.showLost(false);
+        rig.OpenWinScreen();
+
+        Assert.Equal(string.Empty, rig.Win.TextTime!.Text + rig.Win.TextBest!.Text + rig.Win.TextDifference!.Text);
+    }
+
     [Fact]
     public void WithoutALevelManagerTheWinSavesNothingAndOffersOnlyTheRestart()
     {
