@@ -7,9 +7,9 @@ using Skyramp.Platform.Scene;
 namespace Skyramp.Bench;
 
 /// <summary>
-/// The largest GT level from its file to a built root: reading and checking the file, then laying
-/// its roads, pieces and volumes and merging them, in a fresh engine with its physics world; and
-/// the reading and checking alone.
+/// The largest GT level and the largest free-mode ramp level from its file to a built root: reading and
+/// checking the file, then laying its roads, pieces and volumes and merging them, in a fresh engine
+/// with its physics world; and the reading and checking alone.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -18,10 +18,16 @@ public class LevelBuildBench
     private string _largest = null!;
     private Engine _engine = null!;
 
+    [Params("gt", "free")]
+    public string Folder { get; set; } = "gt";
+
     [GlobalSetup]
-    public void Setup() =>
-        _largest = Directory.GetFiles(LevelCatalogue.GtDirectory, "*.json").MaxBy(file => new FileInfo(file).Length)
-            ?? throw new InvalidOperationException($"No GT level files in {LevelCatalogue.GtDirectory}.");
+    public void Setup()
+    {
+        var directory = Folder == "free" ? LevelCatalogue.FreeDirectory : LevelCatalogue.GtDirectory;
+        _largest = Directory.GetFiles(directory, "*.json").MaxBy(file => new FileInfo(file).Length)
+            ?? throw new InvalidOperationException($"No level files in {directory}.");
+    }
 
     [IterationSetup(Target = nameof(ReadCheckAndBuild))]
     public void NewEngine()

@@ -160,7 +160,9 @@ class Turtle:
 
 # A car arriving at about 24 m/s (and slowed a little by the ramp) clears a gap of 14 m; the circuits keep to 12 m
 # from a 3 m ramp of 11..15°; tests/Skyramp.Tests/Levels/JumpTests.cs drives every jump.
-def build(number, title, width, rails, bank, sky, moves):
+def build(number, title, width, rails, bank, sky, moves, platform_width=None, extra_moves=None):
+    """One level from its moves. With `platform_width` the start stretch is a wide deck without rails
+    (room beside the road for cars parked there); `extra_moves` adds move letters, each called with the turtle."""
     t = Turtle(width, rails)
     # The start: checkpoint 1 stands round the spawn, the start line just ahead.
     t.straight(10)
@@ -171,10 +173,14 @@ def build(number, title, width, rails, bank, sky, moves):
     t.straight(20)
     start_line = {"center": r2(add(t.pos, (0, 3, 0))), "size": r2((width + 4, 8, 3)), "yaw": 0.0}
     t.straight(30)
-    for move in moves:
-        kind, *args = move
-        {"S": t.straight, "T": lambda a, r, b=bank: t.bend(a, r, b), "J": t.table_jump, "G": t.gap_jump,
-         "C": t.checkpoint, "P": t.pickup, "O": t.on_road}[kind](*args)
+    if platform_width:
+        t.roads.append([(t.pos, 0.0)])
+    moves_by_kind = {"S": t.straight, "T": lambda a, r, b=bank: t.bend(a, r, b), "J": t.table_jump, "G": t.gap_jump,
+                     "C": t.checkpoint, "P": t.pickup, "O": t.on_road}
+    for kind, move in (extra_moves or {}).items():
+        moves_by_kind[kind] = lambda *args, move=move: move(t, *args)
+    for kind, *args in moves:
+        moves_by_kind[kind](*args)
     t.straight(40)
     finish_at = t.pos
     finish_line_points = len(t.line)
@@ -193,8 +199,9 @@ def build(number, title, width, rails, bank, sky, moves):
         # The autopilot drives more carefully than a player: it gets 20 m/s, and never over 3 minutes.
         "autopilotSeconds": min(180, 10 * math.ceil(t.travelled / 200.0)),
         "sky": sky,
-        "roads": [{"points": [{"at": r2(p), "bank": round(b, 1)} for p, b in road], "width": width, "rails": rails,
-                   "surface": "concrete" if number % 3 == 2 else "asphalt"} for road in t.roads],
+        "roads": [{"points": [{"at": r2(p), "bank": round(b, 1)} for p, b in road],
+                   "width": platform_width if platform_width and i == 0 else width, "rails": rails and not (platform_width and i == 0),
+                   "surface": "concrete" if number % 3 == 2 else "asphalt"} for i, road in enumerate(t.roads)],
         "pieces": t.pieces,
         "startLine": start_line,
         "checkpoints": t.checkpoints,
@@ -298,14 +305,18 @@ COURSES = [
 SLUGS = ["first-flight", "cloud-steps", "sky-ribbon", "hanging-bends", "twin-gaps", "spiral-spires", "storm-run", "summit"]
 
 
+def write(path, level):
+    with open(path, "w") as f:
+        json.dump(level, f, indent=1)
+        f.write("\n")
+
+
 def main():
     out = os.path.join(os.path.dirname(__file__), "..", "..", "assets", "levels", "gt")
     for number, (title, width, rails, bank, moves) in enumerate(COURSES):
         level, length = build(number, title, width, rails, bank, SKIES[number], moves)
         path = os.path.join(out, f"gt{number:02d}-{SLUGS[number]}.json")
-        with open(path, "w") as f:
-            json.dump(level, f, indent=1)
-            f.write("\n")
+        write(path, level)
         jumps = sum(1 for p in level["pieces"] if p["type"] == "ramp")
         print(f"{os.path.basename(path)}: {length:6.0f} m, {len(level['checkpoints'])} checkpoints, {jumps} jumps, target {level['targetSeconds']} s")
 

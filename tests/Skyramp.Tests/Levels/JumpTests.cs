@@ -7,7 +7,7 @@ using Skyramp.Tests.GameInput;
 
 namespace Skyramp.Tests.Levels;
 
-/// <summary>A real car driven straight at every jump of every GT circuit at a racing speed lands on the road beyond it.</summary>
+/// <summary>A real car driven straight at every jump of every level at a racing speed lands on the road beyond it.</summary>
 [Collection(SharedState.Name)]
 public class JumpTests
 {
@@ -23,9 +23,9 @@ public class JumpTests
     public static TheoryData<string, int> Jumps()
     {
         var jumps = new TheoryData<string, int>();
-        foreach (var file in LevelRig.GtFiles)
+        foreach (var file in LevelRig.AllFiles)
         {
-            var pieces = LevelRig.LoadGt(file).Level.Pieces!;
+            var pieces = LevelRig.LoadAny(file).Level.Pieces!;
             for (var i = 0; i < pieces.Count; i++)
             {
                 if (pieces[i].Type == PieceTypes.Ramp)
@@ -42,7 +42,7 @@ public class JumpTests
     [MemberData(nameof(Jumps))]
     public void ACarAtRacingSpeedClearsTheJumpAndLandsOnTheRoad(string file, int ramp)
     {
-        var level = LevelRig.LoadGt(file);
+        var level = LevelRig.LoadAny(file);
         using var rig = new DrivingRig(ground: engine => LevelLoader.Build(engine, level, "Level"));
         var piece = level.Level.Pieces![ramp];
         var forward = Headings.Forward(piece.Yaw);

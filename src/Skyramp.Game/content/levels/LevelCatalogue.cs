@@ -22,6 +22,9 @@ public sealed class LevelCatalogue
     /// <summary>Where the GT level files are copied next to the game.</summary>
     public static string GtDirectory => Path.Combine(AppContext.BaseDirectory, "levels", "gt");
 
+    /// <summary>Where the free-mode ramp level files are copied next to the game.</summary>
+    public static string FreeDirectory => Path.Combine(AppContext.BaseDirectory, "levels", "free");
+
     public IReadOnlyList<LevelSlot> Slots { get; }
 
     public IReadOnlyList<LevelProblem> Problems { get; }

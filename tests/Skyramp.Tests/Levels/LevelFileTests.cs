@@ -5,22 +5,22 @@ using Skyramp.Platform.Physics;
 
 namespace Skyramp.Tests.Levels;
 
-/// <summary>Every committed GT level passes the validator, builds, and has road under its spawns and its racing line.</summary>
+/// <summary>Every committed level, GT circuit or free-mode ramp level, passes the validator, builds, and has road under its spawns and its racing line.</summary>
 [Collection(SharedState.Name)]
-public class GtLevelFileTests
+public class LevelFileTests
 {
     /// <summary>About a car's half width: a ball this size dropped onto the road finds it, not a gap between pieces.</summary>
     private const float CarRadius = 0.9f;
 
     private const float DropFrom = 4f;
 
-    public static TheoryData<string> Files => new(LevelRig.GtFiles);
+    public static TheoryData<string> Files => new(LevelRig.AllFiles);
 
     [Theory]
     [MemberData(nameof(Files))]
     public void TheLevelBuildsWithItsRaceAndAFinishAndADeadZoneBelowTheRoads(string file)
     {
-        using var rig = new LevelRig(LevelRig.LoadGt(file));
+        using var rig = new LevelRig(LevelRig.LoadAny(file));
         var level = rig.Loaded;
 
         Assert.False(string.IsNullOrWhiteSpace(level.Title));
@@ -42,7 +42,7 @@ public class GtLevelFileTests
     [MemberData(nameof(Files))]
     public void ACarDroppedAtEverySpawnLandsOnTheRoadAndAlongTheRacingLineOnRoadOrRamp(string file)
     {
-        using var rig = new LevelRig(LevelRig.LoadGt(file));
+        using var rig = new LevelRig(LevelRig.LoadAny(file));
         var level = rig.Loaded;
 
         foreach (var checkpoint in level.Race.Checkpoints)
