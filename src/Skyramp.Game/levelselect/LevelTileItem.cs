@@ -20,6 +20,9 @@ public abstract class LevelTileItem : Behaviour
     /// <summary>The level's best finish time; empty while none is set.</summary>
     public UiText? BestTime;
 
+    /// <summary>Shown while the tile is the keyboard's choice.</summary>
+    public SceneObject? Highlight;
+
     public abstract IndexMap Record { get; }
 
     /// <summary>Shows the first <paramref name="idxStar"/> stars for 1 to 3; any other value changes nothing.</summary>

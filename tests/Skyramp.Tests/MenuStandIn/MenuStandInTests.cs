@@ -1,3 +1,4 @@
+using Skyramp.Game.Content.Menu;
 using Skyramp.Game.Core;
 using Skyramp.Game.LevelSelect;
 using Skyramp.Platform.Input;
@@ -92,6 +93,37 @@ public sealed class MenuStandInTests
         rig.Frames(2);
         Assert.Equal(Constant.MENU, rig.Engine.Scenes.ActiveScene);
         Assert.NotSame(before, rig.Mode);
+    }
+
+    [Fact]
+    public void TheArrowsMoveTheRingOverTheShownGridFromTheCurrentLevelAndEnterStartsIt()
+    {
+        using var rig = new MenuRig(rampTiles: 3, gtTiles: 8, store =>
+        {
+            Saved(unlock: 7)(store);
+            store.SetInt(Constant.CURRENTLEVELGT, 1);
+        });
+        var mode = rig.Mode;
+        var keys = mode.SceneObject.GetBehaviour<GridKeys>()!;
+        rig.Click(mode.PannelSelection!, "Play");
+        rig.Click(mode.PannelSelectMode!, "GTMode");
+        Assert.Equal(1, keys.Selected);
+
+        var visits = new List<int>();
+        foreach (var key in new[] { Key.Down, Key.Right, Key.Right, Key.Up, Key.Left, Key.Left })
+        {
+            rig.Press(key);
+            visits.Add(keys.Selected);
+        }
+
+        Assert.Equal([7, 7, 7, 1, 0, 0], visits);
+        Assert.Equal([true, false, false, false, false, false, false, false], mode.levelItemsGT.Select(t => t.Highlight!.ActiveSelf));
+
+        rig.Press(Key.Enter);
+        rig.Frames(2);
+
+        Assert.Equal(1, rig.GTLoads);
+        Assert.Equal(0, Keys.CurrentLevelGT.Get());
     }
 
     // Background, free-mode grid, mode panel, car stand.

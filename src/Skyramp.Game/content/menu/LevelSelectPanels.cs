@@ -43,6 +43,11 @@ internal static class LevelSelectPanels
         var panel = UiBuild.Fill(safe, name);
         Title(panel, title);
         var grid = UiBuild.Place(panel, "Levels", UiBuild.Centre, new Vector2(0f, -6f), LevelTileArt.GridSize(count));
+        if (count == 0)
+        {
+            UiBuild.Text(grid, "Empty", "No levels yet", ScreenStyle.BodySize, ScreenStyle.Muted);
+        }
+
         BackButton(panel, mode);
         panel.SceneObject.SetActive(false);
         return (panel.SceneObject, grid);

@@ -48,13 +48,19 @@ internal static class LevelTileArt
             item.Star.Add(earned.SceneObject);
         }
 
-        item.BestTime = UiBuild.Caption(tile, "BestTime", UiBuild.BottomRight, new Vector2(-6f, 4f), new Vector2(56f, 20f), string.Empty, ScreenStyle.SmallSize, ScreenStyle.Muted);
+        item.BestTime = UiBuild.Caption(tile, "BestTime", UiBuild.TopRight, new Vector2(-8f, -8f), new Vector2(62f, 20f), string.Empty, ScreenStyle.SmallSize, ScreenStyle.Muted);
         item.BestTime.Alignment = UiTextAlignment.MiddleRight;
 
         var cover = UiBuild.Fill(tile, "Lock");
         cover.Add(new UiImage { Texture = ShapeTextures.Panel(Size, ScreenStyle.CardRadius), Color = ScreenStyle.Dim, RaycastTarget = false });
-        UiBuild.Text(cover, "Text", "LOCKED", ScreenStyle.SmallSize, ScreenStyle.Ink, bold: true);
+        UiBuild.Caption(cover, "Text", UiBuild.BottomRight, new Vector2(-8f, 4f), new Vector2(60f, 20f), "LOCKED", ScreenStyle.SmallSize, ScreenStyle.Ink, bold: true)
+            .Alignment = UiTextAlignment.MiddleRight;
         item.LockLevel = cover.SceneObject;
+
+        var ring = UiBuild.Fill(tile, "Selected");
+        ring.Add(new UiImage { Texture = ShapeTextures.Outline(Size, ScreenStyle.CardRadius, 3f), Color = ScreenStyle.Accent, RaycastTarget = false });
+        ring.SceneObject.SetActive(false);
+        item.Highlight = ring.SceneObject;
         return tile.SceneObject.AddBehaviour(item);
     }
 

@@ -19,6 +19,9 @@ public static class MenuStandInScene
 {
     public const string MenuObjectName = "LevelSelect";
 
+    // Opaque, so the play panel does not show through, and lighter than the tiles' plates.
+    private static readonly Color Backdrop = Color.FromHex(0x1B2D4F);
+
     /// <summary>Registers the scene under the menu's and the garage's names; <paramref name="gtSlots"/> is asked each time it is built.</summary>
     public static void Register(Engine engine, Func<IReadOnlyList<LevelSlot>> gtSlots)
     {
@@ -36,13 +39,14 @@ public static class MenuStandInScene
         holder.SetActive(false);
         var mode = holder.AddBehaviour(new LoadMode());
         var garage = holder.AddBehaviour(new StandInGarage { Mode = mode });
+        holder.AddBehaviour(new GridKeys { Mode = mode });
         var canvas = DesignFrame.Canvas(engine, "CanvasLevelSelect", HudBuilder.HudOrder, holder);
         var safe = UiBuild.Fill(canvas.UiRect, "SafeArea");
         safe.Add(new ChangeSaveArea { SafeAreaRect = safe });
 
         mode.PannelSelection = LevelSelectPanels.Selection(safe, mode).SceneObject;
         var background = UiBuild.Fill(safe, "ImageBG");
-        UiBuild.Flat(background, ScreenStyle.Dim);
+        UiBuild.Flat(background, Backdrop);
         mode.ImageBG = background.SceneObject;
         (mode.PannelSelectMode, mode.TutMode) = LevelSelectPanels.Modes(safe, mode);
 
