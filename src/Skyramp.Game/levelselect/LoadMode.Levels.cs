@@ -3,6 +3,7 @@ using Skyramp.Game.Ads;
 using Skyramp.Game.Core;
 using Skyramp.Game.Screens;
 using Skyramp.Platform.Diagnostics;
+using Skyramp.Platform.Scene;
 using Skyramp.Platform.Services;
 
 namespace Skyramp.Game.LevelSelect;
@@ -42,7 +43,7 @@ public sealed partial class LoadMode
         overlay?.GetBehaviour<LoadingProgress>()?.Follow(loadingLevel);
     }
 
-    /// <summary>Loads <paramref name="Name"/> in the background under the overlay; a scene that cannot load leaves the panels as they were.</summary>
+    /// <summary>Loads <paramref name="Name"/> asynchronously under the overlay; a scene that cannot load leaves the panels as they were.</summary>
     public void WaitLoadScene(string Name)
     {
         loadingLevel = Engine.Scenes.LoadAsync(Name);
@@ -57,7 +58,7 @@ public sealed partial class LoadMode
         StartSequence(WaitForLoad(loadingLevel));
     }
 
-    private IEnumerator WaitForLoad(Platform.Scene.SceneLoad load)
+    private IEnumerator WaitForLoad(SceneLoad load)
     {
         while (!load.IsDone && !load.IsCancelled)
         {

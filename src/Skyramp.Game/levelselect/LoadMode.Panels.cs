@@ -1,5 +1,6 @@
 using Skyramp.Game.Ads;
 using Skyramp.Game.Core;
+using Skyramp.Platform.Scene;
 
 namespace Skyramp.Game.LevelSelect;
 
@@ -89,7 +90,7 @@ public sealed partial class LoadMode
             false);
     }
 
-    private void ShowGrid(Platform.Scene.SceneObject? grid)
+    private void ShowGrid(SceneObject? grid)
     {
         PannelSelection?.SetActive(false);
         grid?.SetActive(true);
@@ -119,7 +120,7 @@ public sealed partial class LoadMode
         }
     }
 
-    private void BackToModes(Platform.Scene.SceneObject? grid)
+    private void BackToModes(SceneObject? grid)
     {
         ImageBG?.SetActive(true);
         grid?.SetActive(false);

@@ -2,14 +2,14 @@ using System.Globalization;
 using Skyramp.Game.Core;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Ui;
-using Key = Skyramp.Platform.Input.Key;
+using GameBindings = Skyramp.Game.Input.GameBindings;
 using PlatformInput = Skyramp.Platform.Input.Input;
 
 namespace Skyramp.Game.Content.Menu;
 
 /// <summary>
 /// What the stand-in scene keeps of the garage screen: the loading overlay the level selection
-/// shows, the coin balance, and Escape as the back button.
+/// shows, the coin balance, and the back action (Escape, the pad's back) as the back button.
 /// </summary>
 public sealed class StandInGarage : Behaviour, IGarageScreen
 {
@@ -37,7 +37,7 @@ public sealed class StandInGarage : Behaviour, IGarageScreen
             CoinText?.Text = coins.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (PlatformInput.GetKeyDown(Key.Escape))
+        if (PlatformInput.GetButtonDown(GameBindings.Cancel))
         {
             Mode?.Back();
         }
