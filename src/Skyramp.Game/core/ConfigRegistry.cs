@@ -1,6 +1,7 @@
 using Skyramp.Game.Camera;
 using Skyramp.Game.Input;
 using Skyramp.Game.Input.Touch;
+using Skyramp.Game.LevelSelect;
 using Skyramp.Game.Menus;
 using Skyramp.Game.Screens;
 using Skyramp.Game.Vehicle;
@@ -56,6 +57,12 @@ public static partial class Config
 
     public static ILevelSelection? loadMode;
 
+    /// <summary>The free-mode tile that started last.</summary>
+    public static LevelItem? levelItem;
+
+    /// <summary>The GT tile that started last.</summary>
+    public static LevelItemGT? levelItemGT;
+
     public static IGarageScreen? inGara;
 
     public static ICarCarousel? carManager;
@@ -91,6 +98,8 @@ public static partial class Config
         carEntry = null;
         storyModeManager = null;
         loadMode = null;
+        levelItem = null;
+        levelItemGT = null;
         inGara = null;
         carManager = null;
         MyFreeMode = null;

@@ -12,6 +12,9 @@ public sealed class SceneLoad
 
     public bool IsDone { get; internal set; }
 
+    /// <summary>Another load was asked for before this one activated; it never will.</summary>
+    public bool IsCancelled { get; private set; }
+
     /// <summary>While false, a ready load waits at 0.9 instead of replacing the scene.</summary>
     public bool AllowSceneActivation { get; set; } = true;
 
@@ -20,6 +23,8 @@ public sealed class SceneLoad
     internal bool IsReady => Progress >= ReadyProgress;
 
     internal const float ReadyProgress = 0.9f;
+
+    internal void Cancel() => IsCancelled = true;
 
     internal void Finish()
     {

@@ -38,7 +38,7 @@ public sealed class Scenes
             return false;
         }
 
-        _pendingAsync = null;
+        CancelPendingAsync();
         _pendingName = name;
         if (!_engine.InFrame)
         {
@@ -57,6 +57,7 @@ public sealed class Scenes
         }
 
         _pendingName = null;
+        CancelPendingAsync();
         _pendingAsync = new SceneLoad(name);
         return _pendingAsync;
     }
@@ -90,6 +91,13 @@ public sealed class Scenes
             Replace(load.SceneName);
             load.Finish();
         }
+    }
+
+    // Whoever waits on a superseded load must be able to tell it will never finish.
+    private void CancelPendingAsync()
+    {
+        _pendingAsync?.Cancel();
+        _pendingAsync = null;
     }
 
     private bool CheckKnown(string name)

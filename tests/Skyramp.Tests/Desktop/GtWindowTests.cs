@@ -42,25 +42,19 @@ public sealed class GtWindowTests
 
         Thread.Sleep(TimeSpan.FromSeconds(12));
         var race = Shoot(display.Name, window, game, "race");
-        AssertPictureAfter(race, countdown, "race");
+        race.AssertShownAfter(countdown, "race");
 
         WaitFor(game, "won in", RaceTimeout);
 
         // The win panel opens three seconds after the finish (the car's brake, then the result's wait).
         Thread.Sleep(TimeSpan.FromSeconds(4.5));
         var win = Shoot(display.Name, window, game, "win");
-        AssertPictureAfter(win, race, "win panel");
+        win.AssertShownAfter(race, "win panel");
     }
 
     /// <summary>Pixels of the countdown's big yellow and green digits.</summary>
     private static int CountdownInk(Picture picture) =>
         picture.Centroid(p => (p.R > 200 && p.G > 150 && p.B < 90) || (p.G > 150 && p.R < 90 && p.B < 130))?.Count ?? 0;
-
-    private static void AssertPictureAfter(Picture picture, Picture before, string name)
-    {
-        Assert.True(picture.DistinctColours() > 50, $"the {name} picture is nearly blank");
-        Assert.True(picture.ChangedShare(before) > 0.05, $"the {name} picture hardly differs from the one before");
-    }
 
     private static void WaitFor(SkyrampProcess.Running game, string logged, TimeSpan timeout)
     {

@@ -61,6 +61,13 @@ internal sealed class Picture
         return (double)changed / _pixels.Length;
     }
 
+    /// <summary>Fails unless the picture shows something and differs enough from <paramref name="before"/>, the shot taken ahead of it.</summary>
+    public void AssertShownAfter(Picture before, string name)
+    {
+        Assert.True(DistinctColours() > 50, $"the {name} picture is nearly blank");
+        Assert.True(ChangedShare(before) > 0.05, $"the {name} picture hardly differs from the one before");
+    }
+
     /// <summary>The mean position of the pixels that match, or null when none does.</summary>
     public (double X, double Y, int Count)? Centroid(Func<Raylib_cs.Color, bool> match)
     {

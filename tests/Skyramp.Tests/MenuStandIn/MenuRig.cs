@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyramp.Game.Content.Menu;
 using Skyramp.Game.Core;
+using Skyramp.Game.LevelSelect;
 using Skyramp.Game.Missions;
 using Skyramp.Platform.App;
 using Skyramp.Platform.Input;
@@ -8,21 +9,25 @@ using Skyramp.Platform.Scene;
 using Skyramp.Platform.Storage;
 using Skyramp.Platform.Ui;
 using Skyramp.Tests.Core;
+using Skyramp.Tests.StoryMode;
 
 namespace Skyramp.Tests.MenuStandIn;
 
 /// <summary>
-/// A fresh session showing the stand-in menu for the given slots, from a store the test writes
-/// first, in a 1280 × 720 window with scripted input read as the window reads it. "GT" is a dummy
-/// scene that counts its loads.
+/// A fresh session showing the stand-in menu with the given numbers of free-mode and GT tiles,
+/// from a store the test writes first, in a 1280 × 720 window with scripted input read as the
+/// window reads it. "GT" is a dummy scene that counts its loads.
 /// </summary>
 internal sealed class MenuRig : IDisposable
 {
-    public MenuRig(IReadOnlyList<LevelSlot> slots, Action<PrefsStore>? saved = null, string scene = Constant.MENU)
+    public MenuRig(int rampTiles, int gtTiles, Action<PrefsStore>? saved = null, string scene = Constant.MENU)
     {
         Engine = new GameSessionFixture(saved).Engine;
         Screen.Width = 1280;
         Screen.Height = 720;
+        GameManager.Instance.maxLevelRamp = rampTiles;
+        GameManager.Instance.maxLevelGT = gtTiles;
+        var slots = Enumerable.Range(0, gtTiles).Select(i => new LevelSlot(i, "Circuit " + i, true)).ToArray();
         MenuStandInScene.Register(Engine, () => slots);
         Engine.Scenes.Register(Constant.GTMODE, _ => GTLoads++);
         Script = new InputScript();
@@ -41,7 +46,18 @@ internal sealed class MenuRig : IDisposable
 
     public int GTLoads { get; private set; }
 
-    public LevelMenu Menu => Engine.Find(MenuStandInScene.MenuObjectName)!.GetBehaviour<LevelMenu>()!;
+    public LoadMode Mode => Engine.Find(MenuStandInScene.MenuObjectName)!.GetBehaviour<LoadMode>()!;
+
+    public SceneObject Overlay => Config.inGara!.LoadingUI!;
+
+    /// <summary>Starts the screen's ad network; its interstitials stay open until closed.</summary>
+    public AdsDouble AddAds() => new SceneObject("Ads", Engine).AddBehaviour(new AdsDouble());
+
+    public void Click(LevelTileItem tile) => Click(tile.SceneObject.GetBehaviour<UiRect>()!);
+
+    /// <summary>Clicks the button named <paramref name="name"/> on the panel <paramref name="panel"/>.</summary>
+    public void Click(SceneObject panel, string name) =>
+        Click(panel.GetBehavioursInChildren<UiButton>().First(b => b.SceneObject.Name == name).UiRect);
 
     public void Frames(int count = 1)
     {

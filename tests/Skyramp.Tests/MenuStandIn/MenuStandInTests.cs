@@ -1,9 +1,7 @@
 using Skyramp.Game.Content.Menu;
 using Skyramp.Game.Core;
-using Skyramp.Game.Missions;
-using Skyramp.Game.Screens;
+using Skyramp.Game.LevelSelect;
 using Skyramp.Platform.Input;
-using Skyramp.Platform.Services;
 using Skyramp.Platform.Storage;
 
 namespace Skyramp.Tests.MenuStandIn;
@@ -11,61 +9,49 @@ namespace Skyramp.Tests.MenuStandIn;
 [Collection(SharedState.Name)]
 public sealed class MenuStandInTests
 {
-    // Level 3's file did not load: it keeps its place and can never be started.
-    private static readonly LevelSlot[] Slots =
-    [
-        new(0, "Harbour Loop", true),
-        new(1, "Canyon Rush", true),
-        new(2, "Sky Bridge", true),
-        new(3, "Broken File", false),
-        new(4, "Storm Ridge", true),
-    ];
-
-    private static Action<PrefsStore> Saved(int unlock, int coins = 0, int current = 0) => store =>
+    private static Action<PrefsStore> Saved(int unlock, int coins = 0) => store =>
     {
         store.SetInt(Constant.UNLOCKlEVELGT, unlock);
         store.SetInt(Constant.COIN, coins);
-        store.SetInt(Constant.CURRENTLEVELGT, current);
         store.SetInt(Constant.WINLEVELGT, 1);
-        store.SetInt(Constant.STARGT + 0, 3);
-        store.SetInt(Constant.STARGT + 1, 2);
-        store.SetInt(Constant.STARGT + 2, 9);
     };
 
     [Theory]
     [InlineData(Constant.MENU)]
     [InlineData(Constant.GARAGE)]
-    public void BothNamesShowTheCoinsStarsAndLocksAndMarkTheMenuSeen(string scene)
+    public void BothNamesShowTheCoinsAndBothGridsAndMarkTheMenuSeen(string scene)
     {
-        using var rig = new MenuRig(Slots, Saved(unlock: 4, coins: 4321), scene);
-        var menu = rig.Menu;
+        using var rig = new MenuRig(rampTiles: 4, gtTiles: 7, Saved(unlock: 2, coins: 4321), scene);
+        var mode = rig.Mode;
 
         Assert.Equal(1, Keys.IndexFirstOpen.Get());
-        Assert.Equal("4321", menu.CoinText!.Text);
-        Assert.Equal(Slots.Select(s => s.Title), menu.Tiles.Select(t => t.Slot.Title));
-        Assert.Equal([3, 2, 3, 0, 0], menu.Tiles.Select(EarnedStars));
-        Assert.Equal([false, false, false, true, false], menu.Tiles.Select(t => t.LockCover.SceneObject.ActiveSelf));
-        Assert.Equal("UNAVAILABLE", menu.Tiles[3].LockText.Text);
-    }
-
-    [Fact]
-    public void LevelsAboveTheUnlockIndexAreLocked()
-    {
-        using var rig = new MenuRig(Slots, Saved(unlock: 1));
-
-        Assert.Equal([false, false, true, true, true], rig.Menu.Tiles.Select(t => t.LockCover.SceneObject.ActiveSelf));
-        Assert.Equal("LOCKED", rig.Menu.Tiles[2].LockText.Text);
+        Assert.Equal("4321", rig.Engine.Find("Coins")!.GetBehaviourInChildren<Skyramp.Platform.Ui.UiText>()!.Text);
+        Assert.Same(mode, Config.loadMode);
+        Assert.Equal([1, 2, 3, 4], mode.levelItemsRamp.Select(t => t.indexMapRamp.ID));
+        Assert.Equal(Enumerable.Range(1, 7), mode.levelItemsGT.Select(t => t.indexMapGT.ID));
+        // A tile starts, and registers, once its grid is first shown.
+        Assert.Null(Config.levelItem);
+        Assert.Null(Config.levelItemGT);
+        Assert.True(mode.PannelSelection!.ActiveSelf);
+        Assert.False(mode.ImageBG!.ActiveSelf);
+        Assert.False(rig.Overlay.ActiveSelf);
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ClickingOrTappingAnOpenLevelWritesItsKeysAndLoadsGT(bool touch)
+    public void PlayThenGTThenAnOpenTileWritesItsKeysAndLoadsGT(bool touch)
     {
-        using var rig = new MenuRig(Slots, Saved(unlock: 2));
+        using var rig = new MenuRig(rampTiles: 3, gtTiles: 5, Saved(unlock: 2));
         GameManager.Instance.StepWinGT = 1;
+        var mode = rig.Mode;
 
-        var tile = rig.Menu.Tiles[2].Button.UiRect;
+        rig.Click(mode.PannelSelection!, "Play");
+        rig.Click(mode.PannelSelectMode!, "GTMode");
+        Assert.True(mode.SelectGT!.ActiveSelf);
+        Assert.Same(mode.levelItemsGT[^1], Config.levelItemGT);
+        Assert.Null(Config.levelItem);
+        var tile = mode.levelItemsGT[2].SceneObject.GetBehaviour<Skyramp.Platform.Ui.UiRect>()!;
         if (touch)
         {
             rig.Tap(tile);
@@ -84,45 +70,63 @@ public sealed class MenuStandInTests
         Assert.Equal(Config.GameMode.StoryMode, Config.GAMEMODE);
     }
 
-    [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void ALockedOrBrokenLevelOnlyShowsTheNotice(int tile)
+    [Fact]
+    public void BackWalksThePanelsBackToTheCarStandAndThenOutToTheMenu()
     {
-        using var rig = new MenuRig(Slots, Saved(unlock: tile == 3 ? 4 : 1, current: 1));
+        using var rig = new MenuRig(rampTiles: 3, gtTiles: 3);
+        var mode = rig.Mode;
+        rig.Click(mode.PannelSelection!, "Play");
+        rig.Click(mode.PannelSelectMode!, "FreeMode");
+        Assert.Equal(STATUSUI.SelectLevelsRamp, mode.Status);
+        Assert.Equal([true, true, false, false], Shown(mode));
 
-        rig.Click(rig.Menu.Tiles[tile].Button.UiRect);
-        rig.Frames();
+        rig.Click(mode.SelectMega!, "Back");
+        Assert.Equal(STATUSUI.SelectMode, mode.Status);
+        Assert.Equal([true, false, true, false], Shown(mode));
 
-        Assert.Equal(0, rig.GTLoads);
-        Assert.Equal(1, Keys.CurrentLevelGT.Get());
-        Assert.Equal(1, Keys.WinLevelGT.Get());
-        Assert.Equal(LevelMenu.LockedNotice, SystemNotice.Find(rig.Engine)!.Text);
+        rig.Press(Key.Escape);
+        Assert.Equal(STATUSUI.SelectCar, mode.Status);
+        Assert.Equal([false, false, false, true], Shown(mode));
+
+        var before = mode;
+        rig.Press(Key.Escape);
+        rig.Frames(2);
+        Assert.Equal(Constant.MENU, rig.Engine.Scenes.ActiveScene);
+        Assert.NotSame(before, rig.Mode);
     }
 
     [Fact]
-    public void TheArrowsMoveTheChoiceWithinTheGridAndEnterStartsIt()
+    public void TheArrowsMoveTheRingOverTheShownGridFromTheCurrentLevelAndEnterStartsIt()
     {
-        using var rig = new MenuRig(Slots, Saved(unlock: 4, current: 1));
-        Assert.Equal(1, rig.Menu.Selected);
-        Assert.True(rig.Menu.Tiles[1].Ring.SceneObject.ActiveSelf);
+        using var rig = new MenuRig(rampTiles: 3, gtTiles: 8, store =>
+        {
+            Saved(unlock: 7)(store);
+            store.SetInt(Constant.CURRENTLEVELGT, 1);
+        });
+        var mode = rig.Mode;
+        var keys = mode.SceneObject.GetBehaviour<GridKeys>()!;
+        rig.Click(mode.PannelSelection!, "Play");
+        rig.Click(mode.PannelSelectMode!, "GTMode");
+        Assert.Equal(1, keys.Selected);
 
-        rig.Press(Key.Down);
-        Assert.Equal(4, rig.Menu.Selected);
-        rig.Press(Key.Right);
-        Assert.Equal(4, rig.Menu.Selected);
-        rig.Press(Key.Up);
-        Assert.Equal(0, rig.Menu.Selected);
-        rig.Press(Key.Left);
-        Assert.Equal(0, rig.Menu.Selected);
-        Assert.Equal([true, false, false, false, false], rig.Menu.Tiles.Select(t => t.Ring.SceneObject.ActiveSelf));
+        var visits = new List<int>();
+        foreach (var key in new[] { Key.Down, Key.Right, Key.Right, Key.Up, Key.Left, Key.Left })
+        {
+            rig.Press(key);
+            visits.Add(keys.Selected);
+        }
+
+        Assert.Equal([7, 7, 7, 1, 0, 0], visits);
+        Assert.Equal([true, false, false, false, false, false, false, false], mode.levelItemsGT.Select(t => t.Highlight!.ActiveSelf));
 
         rig.Press(Key.Enter);
-        rig.Frames();
+        rig.Frames(2);
 
         Assert.Equal(1, rig.GTLoads);
         Assert.Equal(0, Keys.CurrentLevelGT.Get());
     }
 
-    private static int EarnedStars(LevelTile tile) => tile.Stars.Count(s => s.Color == ScreenStyle.Accent);
+    // Background, free-mode grid, mode panel, car stand.
+    private static bool[] Shown(LoadMode mode) =>
+        [mode.ImageBG!.ActiveSelf, mode.SelectMega!.ActiveSelf, mode.PannelSelectMode!.ActiveSelf, mode.PannelSelection!.ActiveSelf];
 }

@@ -61,6 +61,39 @@ public class SceneLoadTests
         Assert.NotNull(engine.Find("GarageThing"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALoadAskedForBeforeAnAsyncOneActivatesCancelsIt(bool async)
+    {
+        var engine = new Engine();
+        engine.Scenes.Register("Menu", _ => new SceneObject("MenuThing"));
+        engine.Scenes.Register("GT", _ => new SceneObject("Track"));
+        engine.Scenes.Register("Garage", _ => new SceneObject("GarageThing"));
+        engine.Scenes.Load("Menu");
+        var first = engine.Scenes.LoadAsync("GT")!;
+        first.AllowSceneActivation = false;
+        engine.Tick(0.02f);
+
+        if (async)
+        {
+            engine.Scenes.LoadAsync("Garage");
+        }
+        else
+        {
+            engine.Scenes.Load("Garage");
+        }
+
+        first.AllowSceneActivation = true;
+        engine.Tick(0.02f);
+        engine.Tick(0.02f);
+
+        Assert.True(first.IsCancelled);
+        Assert.False(first.IsDone);
+        Assert.Null(engine.Find("Track"));
+        Assert.NotNull(engine.Find("GarageThing"));
+    }
+
     [Fact]
     public void AnUnknownSceneIsRefusedWithTheKnownNames()
     {

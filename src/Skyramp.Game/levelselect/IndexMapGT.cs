@@ -1,0 +1,4 @@
+namespace Skyramp.Game.LevelSelect;
+
+/// <summary>A GT tile's level.</summary>
+public sealed class IndexMapGT : IndexMap;

@@ -1,0 +1,4 @@
+namespace Skyramp.Game.LevelSelect;
+
+/// <summary>A free-mode tile's level.</summary>
+public sealed class IndexMapRamp : IndexMap;
