@@ -47,6 +47,10 @@ internal static class LevelCheckProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+
+        // A check runs the same hot code for seconds and then ends: compiling it fully at once costs
+        // less than starting it unoptimised and compiling it again in the background.
+        start.Environment["DOTNET_TieredCompilation"] = "0";
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
         {
             start.ArgumentList.Add(typeof(LevelCheckProcess).Assembly.Location);
