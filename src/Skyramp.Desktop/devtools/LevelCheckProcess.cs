@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using Skyramp.Game.Content.Gt;
 
@@ -11,7 +12,12 @@ internal static class LevelCheckProcess
 
     public static async Task<LevelCheckRow> RunAsync(string mode, int level, string title)
     {
-        using var process = Process.Start(StartInfo($"{mode}:{level}"))!;
+        using var process = Start($"{mode}:{level}", out var notStarted);
+        if (process == null)
+        {
+            return Failed(level, title, $"its check could not start: {notStarted}");
+        }
+
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(Timeout);
@@ -36,6 +42,21 @@ internal static class LevelCheckProcess
     }
 
     private static LevelCheckRow Failed(int level, string title, string failure) => new(level, title, null, 0, failure);
+
+    private static Process? Start(string level, out string? failure)
+    {
+        try
+        {
+            var started = Process.Start(StartInfo(level));
+            failure = started == null ? "no process was started" : null;
+            return started;
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
+        {
+            failure = e.Message;
+            return null;
+        }
+    }
 
     /// <summary>The same program again: the apphost itself, or the host running this assembly.</summary>
     private static ProcessStartInfo StartInfo(string level)
