@@ -22,6 +22,11 @@ public static class Program
             return ExitCodes.Ok;
         }
 
+        if (options.CheckLevel is { } level)
+        {
+            return LevelCheckCommand.RunOne(level, Console.Out);
+        }
+
         if (options.CheckLevels)
         {
             return LevelCheckCommand.Run(Console.Out);

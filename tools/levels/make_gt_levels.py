@@ -195,7 +195,8 @@ def build(number, title, width, rails, bank, sky, moves, platform_width=None, ex
     scenery = scenery_round(t, number)
     return {
         "title": title,
-        "targetSeconds": round(t.travelled / (24.0 + number * 0.6)),
+        # The three-star pace rises from circuit to circuit, up to 30 m/s (108 km/h) on average.
+        "targetSeconds": round(t.travelled / min(24.0 + number * 0.6, 30.0)),
         # The autopilot drives more carefully than a player: it gets 20 m/s, and never over 3 minutes.
         "autopilotSeconds": min(180, 10 * math.ceil(t.travelled / 200.0)),
         "sky": sky,
@@ -251,6 +252,22 @@ SKIES = [
     {"top": "#1D4A86", "horizon": "#BFD3E2", "fogStart": 220, "fogEnd": 780, "sunPitch": 55, "sunYaw": 80},
     {"top": "#3B4F8C", "horizon": "#D9C6D6", "fogStart": 190, "fogEnd": 720, "sunPitch": 30, "sunYaw": 150},
     {"top": "#283E78", "horizon": "#E3C4A8", "fogStart": 180, "fogEnd": 700, "sunPitch": 15, "sunYaw": 250},
+    {"top": "#3A6EA5", "horizon": "#F2C9A0", "fogStart": 260, "fogEnd": 950, "sunPitch": 12, "sunYaw": 280},
+    {"top": "#4F8FD0", "horizon": "#E4F0F6", "fogStart": 300, "fogEnd": 1000, "sunPitch": 65, "sunYaw": 10},
+    {"top": "#6A4E7E", "horizon": "#E8A97A", "fogStart": 200, "fogEnd": 780, "sunPitch": 10, "sunYaw": 300},
+    {"top": "#2E7F9E", "horizon": "#CDEBE4", "fogStart": 240, "fogEnd": 880, "sunPitch": 48, "sunYaw": -60},
+    {"top": "#1F5FAF", "horizon": "#B8D8F0", "fogStart": 280, "fogEnd": 980, "sunPitch": 70, "sunYaw": 170},
+    {"top": "#5C5A7A", "horizon": "#D2C2B4", "fogStart": 170, "fogEnd": 680, "sunPitch": 22, "sunYaw": 95},
+    {"top": "#18305E", "horizon": "#8FA8C8", "fogStart": 160, "fogEnd": 660, "sunPitch": 8, "sunYaw": 20},
+    {"top": "#6B7C8F", "horizon": "#C9CED3", "fogStart": 130, "fogEnd": 560, "sunPitch": 35, "sunYaw": 210},
+    {"top": "#2B4C7E", "horizon": "#F0D7B0", "fogStart": 220, "fogEnd": 840, "sunPitch": 20, "sunYaw": -140},
+    {"top": "#12406A", "horizon": "#9ED6C8", "fogStart": 200, "fogEnd": 760, "sunPitch": 14, "sunYaw": 60},
+    {"top": "#7A8CA0", "horizon": "#DDE3E8", "fogStart": 150, "fogEnd": 600, "sunPitch": 40, "sunYaw": 130},
+    {"top": "#3C3F78", "horizon": "#E0B6C8", "fogStart": 190, "fogEnd": 720, "sunPitch": 16, "sunYaw": 330},
+    {"top": "#4A6B8A", "horizon": "#A9B8C4", "fogStart": 120, "fogEnd": 520, "sunPitch": 28, "sunYaw": -100},
+    {"top": "#2C3E66", "horizon": "#E8C090", "fogStart": 210, "fogEnd": 800, "sunPitch": 6, "sunYaw": 240},
+    {"top": "#505A6E", "horizon": "#B7BDC6", "fogStart": 110, "fogEnd": 500, "sunPitch": 32, "sunYaw": 45},
+    {"top": "#1A2A55", "horizon": "#F3D9A4", "fogStart": 180, "fogEnd": 700, "sunPitch": 10, "sunYaw": 180},
 ]
 
 # (title, width m, rails, bank on bends in degrees, moves)
@@ -300,9 +317,109 @@ COURSES = [
         ("C", 100, 0, True), ("O", "platform"), ("T", 140, 65), ("S", 160, -25), ("J", 3.0, 15, 34),
         ("C",), ("T", -150, 60), ("O", "speedPad"), ("S", 160), ("G", 3.0, 15, 12, True), ("C", 200),
         ("T", 120, 65), ("P", "time", 2), ("S", 170, 10), ("C",), ("T", -100, 70), ("S", 120), ("C",), ("S", 100)]),
+    ("Harbour Lights", 16, True, 8, [
+        ("S", 180), ("P", "nos", 2), ("T", 90, 140), ("S", 200, 10), ("C",), ("G", 2.2, 11, 10), ("T", -120, 120),
+        ("S", 180, -10), ("P", "star", 0), ("C",), ("O", "speedPad"), ("T", 80, 130), ("S", 220), ("C",),
+        ("J", 2.0, 11, 26), ("T", -70, 140), ("P", "time", 2), ("S", 200), ("C",), ("S", 160)]),
+    ("Kite Meadow", 15, True, 10, [
+        ("S", 150, 8), ("T", -110, 110), ("S", 180), ("C",), ("O", "glass"), ("T", 140, 100), ("P", "nos", 0),
+        ("S", 200, 12), ("G", 2.4, 12, 11), ("C",), ("T", -130, 100), ("S", 160, -12), ("P", "star", -2), ("C",),
+        ("O", "platform"), ("T", 100, 110), ("S", 200), ("J", 2.2, 12, 28), ("C",), ("T", -60, 130), ("S", 220),
+        ("P", "time", 0), ("C",), ("S", 180)]),
+    ("Copper Canyon", 14, True, 12, [
+        ("S", 160), ("T", 130, 95), ("S", 180, 15), ("C",), ("G", 2.5, 12, 12), ("T", -150, 90), ("S", 160, -10),
+        ("P", "nos", 2), ("C",), ("O", "dontAllege"), ("T", 110, 95), ("S", 200), ("P", "star", 0), ("C", 150),
+        ("J", 2.4, 12, 30), ("T", -120, 90), ("S", 180, -15), ("C",), ("O", "speedPad"), ("T", 90, 100),
+        ("G", 2.6, 12, 12), ("P", "time", -2), ("C",), ("S", 220), ("C",), ("S", 150)]),
+    ("Glass Garden", 14, True, 10, [
+        ("S", 150), ("O", "glass"), ("T", -90, 110), ("S", 180, 10), ("C",), ("O", "glass"), ("T", 150, 95),
+        ("S", 160), ("G", 2.6, 13, 11), ("C",), ("P", "nos", 0), ("T", -140, 95), ("S", 180, -12), ("O", "glass"),
+        ("C",), ("T", 110, 100), ("P", "star", 2), ("S", 200), ("J", 2.4, 13, 30), ("C", 150), ("T", -100, 100),
+        ("O", "glass"), ("S", 160, 12), ("C",), ("T", 60, 120), ("P", "time", 0), ("S", 200, -10), ("C",), ("S", 150)]),
+    ("Jet Stream", 13, True, 14, [
+        ("S", 160), ("O", "speedPad"), ("T", 120, 90), ("S", 200, 12), ("G", 2.8, 13, 12), ("C",), ("T", -160, 85),
+        ("O", "speedPad"), ("S", 180, -15), ("P", "nos", 0), ("C",), ("T", 130, 85), ("S", 160), ("O", "platform"),
+        ("C",), ("G", 2.7, 13, 12), ("T", -110, 90), ("P", "star", -3), ("S", 200, 18), ("C", 150), ("O", "speedPad"),
+        ("T", 140, 85), ("S", 160, -15), ("J", 2.6, 13, 32), ("C",), ("T", -90, 95), ("P", "time", 2), ("S", 200),
+        ("C",), ("S", 150)]),
+    ("Drift Gate", 13, True, 16, [
+        ("S", 140, 8), ("T", -150, 75), ("S", 160), ("C",), ("T", 160, 75), ("G", 2.8, 14, 12), ("C",),
+        ("P", "nos", 2), ("O", "dontAllege"), ("T", -140, 75), ("S", 180, 15), ("C",), ("O", "glass"),
+        ("T", 120, 80), ("S", 160, -15), ("J", 2.6, 14, 30), ("C", 150), ("T", -160, 75), ("P", "star", 0),
+        ("S", 160), ("G", 2.8, 14, 12), ("C",), ("T", 130, 80), ("O", "speedPad"), ("S", 200, -8), ("P", "time", -2),
+        ("C",), ("S", 150)]),
+    ("Moonrise Loop", 12, True, 18, [
+        ("S", 150), ("T", 160, 70), ("S", 160, 18), ("G", 3.0, 14, 12), ("C",), ("T", -170, 70), ("P", "nos", 0),
+        ("S", 170, -12), ("C",), ("O", "platform"), ("T", 150, 70), ("S", 160), ("G", 2.9, 14, 12), ("C", 150),
+        ("T", -140, 70), ("O", "speedPad"), ("P", "star", 2), ("S", 200, 20), ("C",), ("T", 120, 75),
+        ("S", 160, -20), ("J", 2.8, 14, 32), ("C",), ("T", -110, 80), ("P", "time", 0), ("S", 200, -6), ("C",),
+        ("S", 150)]),
+    ("Rolling Thunder", 12, True, 16, [
+        ("S", 150, 10), ("T", -120, 80), ("S", 160), ("O", "platform"), ("C",), ("T", 150, 75), ("G", 3.0, 14, 12),
+        ("C",), ("P", "nos", -2), ("T", -160, 70), ("S", 180, -15), ("O", "platform"), ("C", 150), ("T", 130, 75),
+        ("S", 160, 15), ("J", 2.8, 14, 32), ("C",), ("O", "glass"), ("T", -140, 70), ("P", "star", 0), ("S", 160),
+        ("G", 3.0, 14, 12), ("C",), ("T", 110, 80), ("O", "platform"), ("S", 180, -10), ("P", "time", 2), ("C",),
+        ("T", -60, 100), ("S", 160), ("C",), ("S", 120)]),
+    ("Needle Eye", 12, True, 18, [
+        ("S", 140), ("T", 150, 65), ("S", 150, 15), ("G", 3.0, 15, 12, True), ("C",), ("T", -160, 65),
+        ("O", "glass"), ("P", "nos", 0), ("S", 160, -12), ("C",), ("O", "dontAllege"), ("T", 140, 65), ("S", 150),
+        ("G", 3.0, 15, 12), ("C", 150), ("T", -150, 65), ("P", "star", -3), ("S", 160, 20), ("C", 100, 0, True),
+        ("T", 120, 70), ("S", 160, -20), ("J", 3.0, 15, 34), ("C",), ("T", -100, 75), ("O", "speedPad"),
+        ("P", "time", 0), ("S", 200), ("C",), ("S", 120)]),
+    ("Aurora Rise", 12, True, 20, [
+        ("S", 150, 15), ("T", -160, 65), ("S", 160, 20), ("G", 3.0, 15, 12), ("C",), ("T", 170, 60),
+        ("P", "nos", 2), ("S", 150, 20), ("C",), ("O", "platform"), ("T", -150, 65), ("S", 170, -25),
+        ("G", 3.0, 15, 12, True), ("C", 150), ("T", 140, 65), ("P", "star", 0), ("S", 160, -20), ("C",),
+        ("O", "glass"), ("T", -130, 65), ("S", 150), ("J", 3.0, 15, 34), ("C",), ("T", 120, 70), ("O", "speedPad"),
+        ("S", 160, -10), ("P", "time", -2), ("C",), ("S", 120)]),
+    ("Crosswind", 12, True, 20, [
+        ("S", 150), ("T", 170, 60), ("S", 150, 12), ("G", 3.0, 15, 12), ("C",), ("T", -170, 60),
+        ("O", "dontAllege"), ("P", "nos", 0), ("S", 160, -12), ("C",), ("O", "platform"), ("T", 160, 60),
+        ("S", 150), ("G", 3.0, 15, 12), ("C", 150), ("T", -160, 60), ("O", "glass"), ("P", "star", 2),
+        ("S", 170, 20), ("C", 100, 0, True), ("T", 150, 60), ("S", 160, -20), ("J", 3.0, 15, 34), ("C",),
+        ("T", -120, 65), ("O", "speedPad"), ("S", 160), ("G", 3.0, 15, 12), ("C", 200), ("T", 80, 80),
+        ("P", "time", 0), ("S", 150), ("C",), ("S", 100)]),
+    ("High Wire", 12, True, 22, [
+        ("S", 140, 10), ("T", -170, 60), ("S", 140, 15), ("C",), ("G", 3.0, 15, 12), ("C",), ("T", 160, 60),
+        ("P", "nos", 0), ("S", 150, -15), ("C",), ("O", "glass"), ("T", -150, 60), ("S", 140), ("C", 150),
+        ("J", 3.0, 15, 34), ("C",), ("T", 170, 60), ("P", "star", -2), ("S", 150, 20), ("C", 100, 0, True),
+        ("O", "platform"), ("T", -160, 60), ("S", 140, -20), ("G", 3.0, 15, 12, True), ("C",), ("T", 120, 65),
+        ("O", "speedPad"), ("P", "time", 2), ("S", 150), ("C",), ("S", 100)]),
+    ("Vertigo", 12, True, 22, [
+        ("S", 150, 20), ("T", 170, 58), ("S", 150, 25), ("G", 3.0, 15, 12, True), ("C",), ("T", -170, 58),
+        ("O", "dontAllege"), ("S", 150, -20), ("C",), ("P", "nos", 2), ("T", 160, 58), ("S", 140, 20),
+        ("G", 3.0, 15, 12), ("C", 150), ("O", "glass"), ("T", -160, 58), ("S", 150, -25), ("C",),
+        ("J", 3.0, 15, 34), ("C", 100, 0, True), ("T", 150, 60), ("P", "star", 0), ("S", 150, 15),
+        ("O", "platform"), ("C",), ("T", -140, 60), ("S", 150, -15), ("G", 3.0, 15, 12), ("C", 200),
+        ("T", 90, 70), ("P", "time", -2), ("S", 140), ("C",), ("S", 100)]),
+    ("Thunderhead", 12, True, 24, [
+        ("S", 140), ("T", -170, 56), ("S", 140, 18), ("G", 3.0, 15, 12), ("C",), ("T", 170, 56), ("O", "platform"),
+        ("C",), ("P", "nos", -2), ("S", 140, -18), ("G", 3.0, 15, 12, True), ("C", 150), ("T", -160, 56),
+        ("O", "glass"), ("S", 140), ("C",), ("O", "dontAllege"), ("T", 160, 56), ("P", "star", 2),
+        ("S", 150, 22), ("J", 3.0, 15, 34), ("C", 100, 0, True), ("T", -150, 58), ("S", 140, -22), ("C",),
+        ("O", "speedPad"), ("G", 3.0, 15, 12), ("C", 200), ("T", 130, 60), ("P", "time", 0), ("O", "platform"),
+        ("S", 140), ("C",), ("S", 100)]),
+    ("Eagle's Nest", 12, True, 24, [
+        ("S", 150, 15), ("T", 170, 55), ("S", 140, 20), ("C",), ("G", 3.0, 15, 12, True), ("C",), ("T", -170, 55),
+        ("P", "nos", 0), ("O", "glass"), ("S", 140, -15), ("C",), ("T", 165, 55), ("S", 140, 20),
+        ("G", 3.0, 15, 12), ("C", 150), ("O", "platform"), ("T", -165, 55), ("P", "star", -3), ("S", 140, -20),
+        ("C", 100, 0, True), ("J", 3.0, 15, 34), ("C",), ("T", 160, 56), ("O", "dontAllege"), ("S", 150, 25),
+        ("C",), ("G", 3.0, 15, 12), ("T", -140, 58), ("O", "speedPad"), ("S", 140, -25), ("C", 200),
+        ("T", 90, 70), ("P", "time", 2), ("G", 3.0, 15, 12), ("C",), ("S", 100)]),
+    ("Crown of Clouds", 12, True, 25, [
+        ("S", 140, 20), ("T", -170, 55), ("S", 140, 25), ("G", 3.0, 15, 12, True), ("C",), ("T", 170, 55),
+        ("O", "platform"), ("C",), ("P", "nos", 2), ("S", 140, -20), ("G", 3.0, 15, 12), ("C", 150),
+        ("T", -170, 55), ("O", "glass"), ("S", 140, 20), ("C", 100, 0, True), ("J", 3.0, 15, 34), ("C",),
+        ("T", 170, 55), ("O", "dontAllege"), ("P", "star", 0), ("S", 140, -25), ("C",), ("G", 3.0, 15, 12, True),
+        ("C", 200), ("T", -160, 56), ("O", "platform"), ("S", 140, 15), ("C",), ("O", "speedPad"),
+        ("T", 150, 58), ("S", 140, -15), ("J", 3.0, 15, 34), ("C",), ("T", -100, 65), ("P", "time", -2),
+        ("G", 3.0, 15, 12, True), ("C", 300), ("S", 100)]),
 ]
 
-SLUGS = ["first-flight", "cloud-steps", "sky-ribbon", "hanging-bends", "twin-gaps", "spiral-spires", "storm-run", "summit"]
+SLUGS = ["first-flight", "cloud-steps", "sky-ribbon", "hanging-bends", "twin-gaps", "spiral-spires", "storm-run", "summit",
+         "harbour-lights", "kite-meadow", "copper-canyon", "glass-garden", "jet-stream", "drift-gate", "moonrise-loop",
+         "rolling-thunder", "needle-eye", "aurora-rise", "crosswind",
+         "high-wire", "vertigo", "thunderhead", "eagles-nest", "crown-of-clouds"]
 
 
 def write(path, level):

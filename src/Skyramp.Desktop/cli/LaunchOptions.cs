@@ -55,6 +55,9 @@ internal sealed record LaunchOptions
     /// <summary>Validate every level file and let the autopilot finish each from the start and from every checkpoint, headless.</summary>
     public bool CheckLevels { get; init; }
 
+    /// <summary>Check this one level in this process and print its row for the --check-levels that started it.</summary>
+    public CheckedLevel? CheckLevel { get; init; }
+
     /// <summary>The GT level (0-based) to start in, chosen as the level list would; null keeps the saved one.</summary>
     public int? Level { get; init; }
 

@@ -39,6 +39,7 @@ internal static class LaunchOptionsParser
         ["--data-dir"] = ((o, v) => o with { DataDirectory = v }, "a folder"),
         ["--level"] = ((o, v) => TryParseLevel(v, out var n) ? o with { Level = n } : null, "a GT level number from 0"),
         ["--character"] = ((o, v) => TryParseCharacter(v, out var n) ? o with { Character = n } : null, $"a character number from 0 to {CharacterCatalogue.Count - 1}"),
+        ["--check-level"] = ((o, v) => TryParseCheckedLevel(v, out var level) ? o with { CheckLevel = level } : null, "MODE:N, a level folder's name and a level number from 0"),
         ["--car"] = ((o, v) => v == AllCars ? o with { AllCars = true } : TryParseCar(v, out var n) ? o with { Car = n } : null, $"a car number from 0 to {StartUp.LastCarNumber} (or '{AllCars}' with --drive-trace)"),
     };
 
@@ -111,6 +112,15 @@ internal static class LaunchOptionsParser
 
     private static bool TryParseLevel(string text, out int level) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out level);
+
+    private static bool TryParseCheckedLevel(string text, out CheckedLevel level)
+    {
+        var colon = text.IndexOf(':');
+        var number = 0;
+        var parsed = colon > 0 && TryParseLevel(text[(colon + 1)..], out number);
+        level = new CheckedLevel(parsed ? text[..colon] : "", number);
+        return parsed;
+    }
 
     private static bool TryParseCar(string text, out int car) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out car) && car <= StartUp.LastCarNumber;

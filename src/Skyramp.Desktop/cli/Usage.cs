@@ -22,9 +22,10 @@ internal static class Usage
           --level N           start in GT level N (0 first), as choosing it in the level list
           --autopilot         the car drives itself along the level's racing line; with
                               --headless one GT level is played and its result printed
-          --check-levels      validate every level file and let the autopilot finish each
-                              level from the start and from every checkpoint, headless;
-                              prints one row per level and exits 1 if any fails
+          --check-levels      validate every level file (GT and free mode) and let the
+                              autopilot finish each level from the start and from every
+                              checkpoint, headless, levels in parallel processes; prints
+                              one row per level and exits 1 if any fails
           --drive-trace       developer check: drive --car N (0 by default) through the
                               Drive scene's glass with the throttle held, headless, and
                               print the car's state after every step and a digest;

@@ -16,7 +16,7 @@ public class LaunchOptionsTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        var options = Parse("--scene", "GT", "--frames", "120", "--screenshot", "/tmp/a b/shot.png", "--windowed", "800x480", "--uncapped", "--data-dir=/tmp/data", "--developer", "--on-foot", "--character", "5");
+        var options = Parse("--scene", "GT", "--frames", "120", "--screenshot", "/tmp/a b/shot.png", "--windowed", "800x480", "--uncapped", "--data-dir=/tmp/data", "--developer", "--on-foot", "--character", "5", "--check-level", "free:3");
 
         Assert.Equal(
             new LaunchOptions
@@ -31,6 +31,7 @@ public class LaunchOptionsTests
                 Developer = true,
                 OnFoot = true,
                 Character = 5,
+                CheckLevel = new CheckedLevel("free", 3),
             },
             options);
     }
@@ -69,6 +70,9 @@ public class LaunchOptionsTests
     [InlineData("--headless --screenshot shot.png", "--screenshot needs a window")]
     [InlineData("--fullscreen --windowed 800x600", "choose one of --fullscreen and --windowed")]
     [InlineData("--character 6", "--character needs a character number from 0 to 5, not '6'")]
+    [InlineData("--check-level gt", "--check-level needs MODE:N, a level folder's name and a level number from 0, not 'gt'")]
+    [InlineData("--check-level :3", "not ':3'")]
+    [InlineData("--check-level gt:-1", "not 'gt:-1'")]
     public void BadCommandLinesSayWhatIsWrong(string line, string message)
     {
         var parsed = LaunchOptionsParser.Parse(line.Split(' '));

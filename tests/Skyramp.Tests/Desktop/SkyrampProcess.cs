@@ -20,6 +20,14 @@ internal static class SkyrampProcess
 
     public static Result Run(params string[] args) => Start(args, display: null);
 
+    /// <summary>Runs headless with longer than the usual timeout, for a run known to take minutes.</summary>
+    public static Result RunFor(TimeSpan timeout, params string[] args)
+    {
+        using var dataDir = new DataDirectory();
+        using var running = Running.Start(args, dataDir.Path);
+        return running.WaitForExit(timeout);
+    }
+
     /// <summary>Runs on a data directory the caller prepared and keeps, to look at what the run left.</summary>
     public static Result RunOn(string dataDirectory, params string[] args)
     {
@@ -140,12 +148,14 @@ internal static class SkyrampProcess
             return new Running(Process.Start(start)!, args);
         }
 
-        public Result WaitForExit()
+        public Result WaitForExit() => WaitForExit(Timeout);
+
+        public Result WaitForExit(TimeSpan timeout)
         {
-            if (!_process.WaitForExit(Timeout))
+            if (!_process.WaitForExit(timeout))
             {
                 _process.Kill(entireProcessTree: true);
-                throw new TimeoutException($"skyramp {string.Join(' ', _args)} ran longer than {Timeout.TotalSeconds} s");
+                throw new TimeoutException($"skyramp {string.Join(' ', _args)} ran longer than {timeout.TotalSeconds} s");
             }
 
             // Without a timeout this also waits until standard error has been read to its end.

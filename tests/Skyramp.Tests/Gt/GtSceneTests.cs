@@ -6,6 +6,7 @@ using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Storage;
+using Skyramp.Tests.Levels;
 using Skyramp.Tests.Serial;
 
 namespace Skyramp.Tests.Gt;
@@ -28,9 +29,10 @@ public sealed class GtSceneTests : IDisposable
         Start(LevelCatalogue.GtDirectory, chosen: 2);
 
         var roots = Roots();
-        Assert.Equal(Enumerable.Range(0, 8).Select(GtScene.LevelRootName), roots.Select(r => r.Name));
+        var files = LevelRig.GtFiles.Count();
+        Assert.Equal(Enumerable.Range(0, files).Select(GtScene.LevelRootName), roots.Select(r => r.Name));
         Assert.Equal(2, StoryModeManager.CurrentLevel);
-        Assert.Equal(8, GameManager.Instance.maxLevelGT);
+        Assert.Equal(files, GameManager.Instance.maxLevelGT);
         for (var i = 0; i < roots.Count; i++)
         {
             var colliders = roots[i].GetBehavioursInChildren<MeshCollider>(includeInactive: true).Count();

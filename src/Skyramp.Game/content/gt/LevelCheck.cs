@@ -14,7 +14,7 @@ public sealed record LevelCheckRow(int Level, string Title, float? Seconds, int 
 }
 
 /// <summary>
-/// Every GT level file checked and driven: a file must pass its validation, and the autopilot must
+/// Every level file of a folder checked and driven: a file must pass its validation, and the autopilot must
 /// finish the level from the start, within <see cref="MinSeconds"/> to <see cref="MaxSeconds"/>, and
 /// from every checkpoint's respawn. Each run is a fresh session with an empty saved game, stepped
 /// headless at fixed frames, so the check repeats exactly.
@@ -25,25 +25,11 @@ public static class LevelCheck
     public const float MaxSeconds = 180f;
     public const float FrameSeconds = 0.02f;
 
-    public static IReadOnlyList<LevelCheckRow> Run(string directory, Action<LevelCheckRow>? onRow = null)
+    /// <summary>The check of the level in slot <paramref name="index"/> (its file's place in name order) alone; null when there is no such slot.</summary>
+    public static LevelCheckRow? RunLevel(LevelCheckMode mode, int index)
     {
-        var catalogue = LevelCatalogue.Load(directory);
-        var rows = new List<LevelCheckRow>();
-        foreach (var slot in catalogue.Slots)
-        {
-            var row = Check(directory, catalogue, slot);
-            rows.Add(row);
-            onRow?.Invoke(row);
-        }
-
-        return rows;
-    }
-
-    /// <summary>The check of the level in slot <paramref name="index"/> (its file's place in name order) alone.</summary>
-    public static LevelCheckRow RunLevel(string directory, int index)
-    {
-        var catalogue = LevelCatalogue.Load(directory);
-        return Check(directory, catalogue, catalogue.Slots[index]);
+        var catalogue = LevelCatalogue.Load(mode.Directory);
+        return index >= 0 && index < catalogue.Slots.Count ? Check(mode, catalogue, catalogue.Slots[index]) : null;
     }
 
     /// <summary>One run of level <paramref name="level"/>, from the start (checkpoint 1) or from checkpoint <paramref name="checkpoint"/>'s respawn.</summary>
@@ -86,13 +72,13 @@ public static class LevelCheck
         }
     }
 
-    private static LevelCheckRow Check(string directory, LevelCatalogue catalogue, LevelSlot slot) =>
-        slot.Playable ? Drive(directory, slot) : new LevelCheckRow(slot.Index, slot.Title, null, 0, FirstProblem(catalogue, slot));
+    private static LevelCheckRow Check(LevelCheckMode mode, LevelCatalogue catalogue, LevelSlot slot) =>
+        slot.Playable ? Drive(mode, catalogue, slot) : new LevelCheckRow(slot.Index, slot.Title, null, 0, FirstProblem(catalogue, slot));
 
-    private static LevelCheckRow Drive(string directory, LevelSlot slot)
+    private static LevelCheckRow Drive(LevelCheckMode mode, LevelCatalogue catalogue, LevelSlot slot)
     {
-        var first = DriveOnce(directory, slot.Index, 1);
-        var file = LevelCatalogue.Load(directory).Level(slot.Index)?.Level;
+        var first = mode.Drive(mode.Directory, slot.Index, 1);
+        var file = catalogue.Level(slot.Index)?.Level;
         var limit = file?.AutopilotSeconds ?? MaxSeconds;
         var failure = !first.Won ? "not finished from the start"
             : first.Seconds is < MinSeconds or > MaxSeconds ? $"{first.Seconds:0.0} s from the start is outside {MinSeconds:0}–{MaxSeconds:0} s"
@@ -101,7 +87,7 @@ public static class LevelCheck
         var checkpoints = file?.Checkpoints?.Count ?? 0;
         for (var cp = 2; cp <= checkpoints && failure == null; cp++)
         {
-            var from = DriveOnce(directory, slot.Index, cp);
+            var from = mode.Drive(mode.Directory, slot.Index, cp);
             failure = from.Won ? null : $"not finished from checkpoint {cp}";
         }
 

@@ -1,0 +1,29 @@
+using Skyramp.Game.Content.Levels;
+using Skyramp.Game.Missions;
+
+namespace Skyramp.Game.Content.Gt;
+
+/// <summary>One run of a level for the check: the level in slot <c>level</c> of the folder, from checkpoint <c>checkpoint</c> (1 is the start).</summary>
+public delegate RunReport LevelDriver(string directory, int level, int checkpoint);
+
+/// <summary>A folder of level files and how one of its levels is driven for the check.</summary>
+public sealed record LevelCheckMode(string Name, string Directory, LevelDriver Drive);
+
+/// <summary>The level folders the check covers, each with its way of driving a level.</summary>
+public static class LevelCheckModes
+{
+    public const string GtName = "gt";
+    public const string FreeName = "free";
+
+    public static LevelCheckMode Gt => new(GtName, LevelCatalogue.GtDirectory, DriveInGtScene);
+
+    /// <summary>The ramp levels carry a full race, so the GT scene can drive them too.</summary>
+    public static LevelCheckMode Free => new(FreeName, Path.Combine(AppContext.BaseDirectory, "levels", FreeName), DriveInGtScene);
+
+    /// <summary>In the order the check runs and prints them.</summary>
+    public static IReadOnlyList<LevelCheckMode> All => [Gt, Free];
+
+    public static LevelCheckMode? Find(string name) => All.FirstOrDefault(m => m.Name == name);
+
+    private static RunReport DriveInGtScene(string directory, int level, int checkpoint) => LevelCheck.DriveOnce(directory, level, checkpoint);
+}
