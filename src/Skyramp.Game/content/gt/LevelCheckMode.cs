@@ -18,7 +18,7 @@ public static class LevelCheckModes
     public static LevelCheckMode Gt => new(GtName, LevelCatalogue.GtDirectory, DriveInGtScene);
 
     /// <summary>The ramp levels carry a full race, so the GT scene can drive them too.</summary>
-    public static LevelCheckMode Free => new(FreeName, Path.Combine(AppContext.BaseDirectory, "levels", FreeName), DriveInGtScene);
+    public static LevelCheckMode Free => new(FreeName, LevelCatalogue.FreeDirectory, DriveInGtScene);
 
     /// <summary>In the order the check runs and prints them.</summary>
     public static IReadOnlyList<LevelCheckMode> All => [Gt, Free];
