@@ -55,7 +55,7 @@ internal sealed record LaunchOptions
     /// <summary>Validate every level file and let the autopilot finish each from the start and from every checkpoint, headless.</summary>
     public bool CheckLevels { get; init; }
 
-    /// <summary>The GT level (0-based) to start in, chosen as the level list would; null keeps the saved one.</summary>
+    /// <summary>The level (0-based) of the start scene's mode to start in, chosen as the level list would; null keeps the saved one.</summary>
     public int? Level { get; init; }
 
     /// <summary>Developer scenes (previews, checks) may be started and are listed among the known ones.</summary>

@@ -158,9 +158,14 @@ public sealed partial class CharacterInteraction : Behaviour
         CharacterHitsCars = true;
     }
 
-    /// <summary>The nearest object by straight distance from the body; the first listed wins a tie.</summary>
+    /// <summary>
+    /// The nearest object by straight distance from the body; the first listed wins a tie. Objects
+    /// hidden or destroyed since the body entered their volume are dropped from the list: the get-in
+    /// button, the choice of car and the walk all take this one.
+    /// </summary>
     private InteractiveObject? Closest()
     {
+        availableInteractiveObjects.RemoveAll(static o => o.SceneObject.IsDestroyed || !o.SceneObject.IsActiveInHierarchy);
         InteractiveObject? closest = null;
         var best = float.PositiveInfinity;
         var from = Transform.Position;
