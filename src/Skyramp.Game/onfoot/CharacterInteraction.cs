@@ -159,13 +159,12 @@ public sealed partial class CharacterInteraction : Behaviour
     }
 
     /// <summary>
-    /// The nearest object by straight distance from the body; the first listed wins a tie. Objects
-    /// hidden or destroyed since the body entered their volume are dropped from the list: the get-in
-    /// button, the choice of car and the walk all take this one.
+    /// The nearest object by straight distance from the body; the first listed wins a tie. The get-in
+    /// button, the choice of car and the walk all take this one (a hidden or destroyed object has
+    /// already left the list: its volume's overlap ends with it).
     /// </summary>
     private InteractiveObject? Closest()
     {
-        availableInteractiveObjects.RemoveAll(static o => o.SceneObject.IsDestroyed || !o.SceneObject.IsActiveInHierarchy);
         InteractiveObject? closest = null;
         var best = float.PositiveInfinity;
         var from = Transform.Position;

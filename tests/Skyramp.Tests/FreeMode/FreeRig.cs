@@ -14,13 +14,16 @@ internal sealed class FreeRig : IDisposable
 
     private readonly FreeLevelFolder _folder;
 
-    public FreeRig(Action<PrefsStore>? saved = null, int levels = 1)
+    /// <param name="autopilot">The character walks to the closest parked car and the car drives itself.</param>
+    public FreeRig(Action<PrefsStore>? saved = null, int levels = 1, bool autopilot = false)
     {
         GameState.ResetAll();
         saved?.Invoke(PrefsStore.Current);
         _folder = new FreeLevelFolder(levels);
         Engine = new Engine();
         GameSession.Begin(Engine, freeLevelDirectory: _folder.Path);
+        SessionAutopilot.Enabled = autopilot;
+        Engine.ReadInput = Skyramp.Platform.Input.Input.BeginFrame;
         Engine.Scenes.Load(FreeScene.Name);
         Frames();
     }
