@@ -7,7 +7,8 @@ namespace Skyramp.Game.FreeMode;
 
 /// <summary>
 /// A parked car's data, on its root: its garage ID, its price, whether the player has it, and its
-/// saved tire put back on when the scene starts.
+/// own saved tire put back on when the scene starts (the car's start fits the tire of the car "car-id"
+/// names, which is another car's while the choice is still to be made).
 /// </summary>
 public sealed class CarInfoSmash : Behaviour, ICarInfo
 {
@@ -25,16 +26,15 @@ public sealed class CarInfoSmash : Behaviour, ICarInfo
     /// <summary>Owned ("car-" + ID is 1) or free.</summary>
     public bool isCarAvailable() => Keys.CarAvailable(ID).Get() == 1 || PriceToUnlock == 0;
 
-    /// <summary>The tire the garage saved for this car, or the model's own while none is saved.</summary>
+    /// <summary>The tire the garage saved for this car (0 while none is saved), as the car driven gets its own.</summary>
     public void RestoreTire()
     {
-        var key = Keys.CarTire(ID);
-        if (!key.Exists() || GetBehaviour<VehicleController>() is not { } kit)
+        if (GetBehaviour<VehicleController>() is not { } kit)
         {
             return;
         }
 
-        var tire = key.Get();
+        var tire = Keys.CarTire(ID).Get();
         if (tire is < 0 or > HighestTire)
         {
             Log.Warning($"CarInfoSmash: saved tire {tire} of car {ID} is not one of 0–{HighestTire}; using {Math.Clamp(tire, 0, HighestTire)}.");

@@ -63,6 +63,8 @@ public sealed partial class TestGetInCar
     {
         if (Config.SCENE != Config.SceneEnum.Garage)
         {
+            // Out of the car it drove: the character walks back into that one.
+            (Config.MyCharacter as Character)?.InputInteraction(true);
             return;
         }
 
@@ -75,6 +77,9 @@ public sealed partial class TestGetInCar
         Config.MyPlayer = car;
         (Config.MyCharacter as Character)?.InputInteraction(true);
         GetInOutCarUI(0);
+
+        // The car park showed the button itself (the stored status stayed 0), so the status alone would leave it.
+        GetInCar?.SetActive(false);
         Config.AllControl?.SetActive(false);
         Cam1?.SetActive(false);
         Cam2?.SetActive(true);

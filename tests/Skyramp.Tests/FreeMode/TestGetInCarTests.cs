@@ -5,6 +5,7 @@ using Skyramp.Game.OnFoot;
 using Skyramp.Game.Vehicle;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Storage;
+using Skyramp.Platform.Vehicle;
 
 namespace Skyramp.Tests.FreeMode;
 
@@ -59,6 +60,24 @@ public sealed class TestGetInCarTests
     }
 
     [Fact]
+    public void EachParkedCarWearsItsOwnSavedTire()
+    {
+        using var rig = new FreeRig(s =>
+        {
+            s.SetInt(Keys.CarTire(1).Name, 3);
+            s.SetInt(Keys.CarId.Name, 6);
+            s.SetInt(Keys.CarTire(7).Name, 5);
+            s.SetInt(Keys.CarAvailable(PricedId).Name, 1);
+        });
+
+        Assert.Equal(["Tire Mud terrain"], TireNames(Parked(rig, 0)));
+        Assert.Equal(["Tire Five-spoke silver"], TireNames(Parked(rig, 3)));
+    }
+
+    private static string[] TireNames(CarInfoSmash car) => car.GetBehaviour<VehicleController>()!.Wheels
+        .Select(w => w.wheelModel!.GetChild(w.wheelModel.ChildCount - 1).SceneObject.Name).Distinct().ToArray();
+
+    [Fact]
     public void LeavingEveryCarHidesTheButtonAndNoCarGivesCarIdZero()
     {
         using var rig = new FreeRig(s => s.SetInt(Keys.CarId.Name, 5));
@@ -93,7 +112,9 @@ public sealed class TestGetInCarTests
     {
         using var rig = new FreeRig();
         rig.Manager.InterractWithCar(Parked(rig, 0));
+        Assert.True(rig.Manager.GetInCar!.ActiveSelf);
         rig.Manager.OnClickGetInCar();
+        Assert.False(rig.Manager.GetInCar.ActiveSelf);
         Assert.False(Config.AllControl!.ActiveSelf);
         Assert.Equal(Config.SceneEnum.Game, Config.SCENE);
 
