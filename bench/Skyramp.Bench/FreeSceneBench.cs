@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using Skyramp.Game.Content.Free;
-using Skyramp.Game.Content.Gt;
 using Skyramp.Game.Content.Levels;
 using Skyramp.Game.Core;
 using Skyramp.Platform.Scene;
@@ -10,18 +9,16 @@ namespace Skyramp.Bench;
 
 /// <summary>
 /// The "FreeMode" scene with 24 level files on its last level, from the load request to its first
-/// frame (headless: reading the folder, building the one chosen level, its parked cars and the
-/// character, the frame's behaviours, physics and GUI, no GL), in a fresh session each time.
+/// frame: reading the folder, building the one chosen level, its parked cars and the character.
 /// Target: within 1 s. The ramp levels are the shipped ones when there are 24, else the GT circuits
 /// each with two parked cars and the character's start, in turn.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-public class FreeSceneBench
+public class FreeSceneBench : SceneOpenBench
 {
     public const int Levels = 24;
 
-    private Engine _engine = null!;
     private string _folder = null!;
 
     [GlobalSetup]
@@ -58,23 +55,9 @@ public class FreeSceneBench
         }
     }
 
-    [IterationSetup]
-    public void NewSession()
-    {
-        GameState.ResetAll();
-        Keys.CurrentLevelMegaramp.Set(Levels - 1);
-        _engine = new Engine();
-        GameSession.Begin(_engine, freeLevelDirectory: _folder);
-    }
+    protected override string Scene => FreeScene.Name;
 
-    [IterationCleanup]
-    public void DropSession() => (_engine.Physics as IDisposable)?.Dispose();
+    protected override void ChooseLevel() => LevelPick.Write(Scene, Levels - 1);
 
-    [Benchmark]
-    [InvocationCount(1)]
-    public void LoadToFirstFrame()
-    {
-        _engine.Scenes.Load(FreeScene.Name);
-        _engine.Tick(LevelCheck.FrameSeconds);
-    }
+    protected override void Begin(Engine engine) => GameSession.Begin(engine, freeLevelDirectory: _folder);
 }

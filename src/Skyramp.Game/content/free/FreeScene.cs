@@ -69,7 +69,7 @@ public static class FreeScene
             new SceneObject("Walk to a car", engine).AddBehaviour<WalkToParkedCar>();
         }
 
-        LevelSceneParts.Race(engine, hud, level, index).startOnFoot = true;
+        LevelSceneParts.Race(engine, hud, level, index, "Ramp").startOnFoot = true;
         Log.Info($"Ramp level {index}: '{level.Title}', {level.ParkedCars.Count} parked cars, three stars in {level.TargetSeconds:0} s.");
     }
 

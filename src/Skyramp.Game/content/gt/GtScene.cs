@@ -47,7 +47,7 @@ public static class GtScene
         var hud = HudBuilder.Build(engine);
         var controls = LevelSceneParts.Controls(engine, ControlManager.ObjectName);
         StoryModeManagerLook.Build(engine, roots, hud.Tutorial.SceneObject, controls, hud.Coins.coinUIText);
-        LevelSceneParts.Race(engine, hud, level, index);
+        LevelSceneParts.Race(engine, hud, level, index, "GT");
         Log.Info($"GT level {index}: '{level.Title}', {level.Race.Checkpoints.Count} checkpoints, three stars in {level.TargetSeconds:0} s.");
     }
 

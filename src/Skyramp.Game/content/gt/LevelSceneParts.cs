@@ -26,7 +26,8 @@ internal static class LevelSceneParts
     }
 
     /// <summary>The run and the race of level <paramref name="index"/>, with its driving music.</summary>
-    public static MissionSmash Race(Engine engine, Hud hud, LoadedLevel level, int index)
+    /// <param name="mode">Names the levels in the autopilot's report.</param>
+    public static MissionSmash Race(Engine engine, Hud hud, LoadedLevel level, int index, string mode)
     {
         // The race keeps the clock here, with its penalties and bonuses; the HUD's own one would only repeat it.
         hud.Dialog.TimePanel?.SetActive(false);
@@ -36,7 +37,7 @@ internal static class LevelSceneParts
         if (SessionAutopilot.Enabled)
         {
             AutopilotDriver.Attach(engine, new RacingLine(level.RacingLine, level.RacingLineSpeeds));
-            new SceneObject("Run watch", engine).AddBehaviour(new RunWatch { Level = index, Title = level.Title, Race = race });
+            new SceneObject("Run watch", engine).AddBehaviour(new RunWatch { Level = index, Title = level.Title, Race = race, Mode = mode });
         }
 
         return race;
