@@ -58,7 +58,7 @@ internal sealed record LaunchOptions
     /// <summary>Check this one level in this process and print its row for the --check-levels that started it.</summary>
     public CheckedLevel? CheckLevel { get; init; }
 
-    /// <summary>The GT level (0-based) to start in, chosen as the level list would; null keeps the saved one.</summary>
+    /// <summary>The level (0-based) of the start scene's mode to start in, chosen as the level list would; null keeps the saved one.</summary>
     public int? Level { get; init; }
 
     /// <summary>Developer scenes (previews, checks) may be started and are listed among the known ones.</summary>

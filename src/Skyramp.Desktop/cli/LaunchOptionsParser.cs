@@ -37,7 +37,7 @@ internal static class LaunchOptionsParser
         ["--scene"] = ((o, v) => o with { Scene = v }, "a scene name"),
         ["--screenshot"] = ((o, v) => o with { ScreenshotPath = v }, "a file name"),
         ["--data-dir"] = ((o, v) => o with { DataDirectory = v }, "a folder"),
-        ["--level"] = ((o, v) => TryParseLevel(v, out var n) ? o with { Level = n } : null, "a GT level number from 0"),
+        ["--level"] = ((o, v) => TryParseLevel(v, out var n) ? o with { Level = n } : null, "a level number from 0"),
         ["--character"] = ((o, v) => TryParseCharacter(v, out var n) ? o with { Character = n } : null, $"a character number from 0 to {CharacterCatalogue.Count - 1}"),
         ["--check-level"] = ((o, v) => TryParseCheckedLevel(v, out var level) ? o with { CheckLevel = level } : null, "MODE:N, a level folder's name and a level number from 0"),
         ["--car"] = ((o, v) => v == AllCars ? o with { AllCars = true } : TryParseCar(v, out var n) ? o with { Car = n } : null, $"a car number from 0 to {StartUp.LastCarNumber} (or '{AllCars}' with --drive-trace)"),

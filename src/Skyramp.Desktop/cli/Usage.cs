@@ -19,7 +19,8 @@ internal static class Usage
           --on-foot           start the Drive scene on foot beside the car (E gets in,
                               R gets out, K throws the driver out, C takes the car)
           --character N       walk as character N (0 to 5) this run; the saved choice stays
-          --level N           start in GT level N (0 first), as choosing it in the level list
+          --level N           start in level N (0 first) of the --scene (GT, or FreeMode
+                              for the ramp levels), as choosing it in the level list
           --autopilot         the car drives itself along the level's racing line; with
                               --headless one GT level is played and its result printed
           --check-levels      validate every level file (GT and free mode) and let the

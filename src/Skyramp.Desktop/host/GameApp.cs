@@ -1,6 +1,7 @@
 using Skyramp.Desktop.Audio;
 using Skyramp.Desktop.Cli;
 using Skyramp.Desktop.Input;
+using Skyramp.Game.Content;
 using Skyramp.Game.Core;
 using Skyramp.Game.Input.Touch;
 using Skyramp.Platform.Scene;
@@ -31,9 +32,7 @@ internal static class GameApp
         SessionAutopilot.Enabled = options.Autopilot;
         if (options.Level is { } level)
         {
-            // As the level list does when a level is chosen.
-            Keys.CurrentLevelGT.Set(level);
-            Keys.WinLevelGT.Set(0);
+            LevelPick.Write(options.Scene ?? GameContent.DefaultScene, level);
         }
 
         var code = ExitCodes.Ok;

@@ -1,6 +1,7 @@
 using Skyramp.Game.Content.Cars;
 using Skyramp.Game.Content.Characters;
 using Skyramp.Game.Content.Drive;
+using Skyramp.Game.Content.Free;
 using Skyramp.Game.Content.Gt;
 using Skyramp.Game.Content.Levels;
 using Skyramp.Game.Content.Menu;
@@ -23,10 +24,12 @@ public static class GameContent
         name is AxisCheckScene.Name or HudPreviewScene.PauseName or HudPreviewScene.SettingsName or CharacterPreviewScene.Name;
 
     /// <returns>The GT levels read from <paramref name="levelDirectory"/>, each checked.</returns>
-    public static LevelCatalogue Register(Engine engine, string levelDirectory)
+    /// <param name="freeLevelDirectory">Where the ramp levels are read from, when their scene is first opened; by default the ones that ship with the game.</param>
+    public static LevelCatalogue Register(Engine engine, string levelDirectory, string? freeLevelDirectory = null)
     {
         var levels = LevelCatalogue.Load(levelDirectory);
         GtScene.Register(engine, levels);
+        FreeScene.Register(engine, freeLevelDirectory ?? FreeScene.DefaultDirectory);
         MenuStandInScene.Register(engine, () => levels.Slots);
         engine.Scenes.Register(TestGroundScene.Name, TestGroundScene.Build);
         engine.Scenes.Register(AxisCheckScene.Name, AxisCheckScene.Build);

@@ -44,6 +44,9 @@ public static partial class Config
 
     public static IFreeModeLevel? TestGetInCar;
 
+    /// <summary>The parked car created last.</summary>
+    public static FreeMode.CarInfoSmash? carInfoSmash;
+
     /// <summary>The get-in of a level without the ramp levels' manager (the driving scene on foot).</summary>
     public static ICarEntry? carEntry;
 
@@ -95,6 +98,7 @@ public static partial class Config
         AllControl = null;
         MyControlSetting = null;
         TestGetInCar = null;
+        carInfoSmash = null;
         carEntry = null;
         storyModeManager = null;
         loadMode = null;

@@ -15,12 +15,13 @@ public static class GameSession
     /// they are; everything else a session can change starts again from its defaults.
     /// </summary>
     /// <param name="levelDirectory">Where the GT level files are read from; by default the ones that ship with the game.</param>
-    public static void Begin(Engine engine, string? levelDirectory = null)
+    /// <param name="freeLevelDirectory">Where the ramp level files are read from; by default the ones that ship with the game.</param>
+    public static void Begin(Engine engine, string? levelDirectory = null, string? freeLevelDirectory = null)
     {
         GameState.ResetSession();
         AudioSystem.Attach(engine);
         CoreResources.Register(engine);
-        var levels = GameContent.Register(engine, levelDirectory ?? LevelCatalogue.GtDirectory);
+        var levels = GameContent.Register(engine, levelDirectory ?? LevelCatalogue.GtDirectory, freeLevelDirectory);
         MenuCatalogue.Fill(CarResources.MenuEntries, CharacterCatalogue.MenuEntries, levels.Slots);
     }
 }

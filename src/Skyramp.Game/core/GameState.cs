@@ -23,6 +23,7 @@ public static class GameState
         Toast.Reset,
         Tracker.Reset,
         StoryModeManager.ResetClassValues,
+        FreeMode.TestGetInCar.ResetClassValues,
     ];
 
     static GameState()

@@ -57,10 +57,35 @@ public sealed partial class MissionSmash
         smashUI?.CancelTimers();
         CancelInvoke();
 
+        if (ArmCheckpoint(spawnCP) is not { } check)
+        {
+            return;
+        }
+
+        if (check.Spawn != null)
+        {
+            manageMission?.SpawnCarCPDelayed(check.Spawn);
+        }
+
+        if (check.MaxSpeed > 0f)
+        {
+            car?.SetCustomMaxspeed(check.MaxSpeed);
+        }
+        else
+        {
+            car?.SetDefaultMaxspeed();
+        }
+
+        ReplaceCharacter();
+    }
+
+    /// <summary>Makes checkpoint <paramref name="spawnCP"/> the one the run is at, with its boost rule and the race HUD; none when the race has no checkpoint.</summary>
+    private CheckpointSmash? ArmCheckpoint(int spawnCP)
+    {
         if (allCheckpoint.Count == 0)
         {
             Log.Error("The race has no checkpoint: the car stays where it is.");
-            return;
+            return null;
         }
 
         foreach (var checkpoint in allCheckpoint)
@@ -70,26 +95,12 @@ public sealed partial class MissionSmash
 
         CurrentCheck = allCheckpoint[Math.Clamp(spawnCP, 1, allCheckpoint.Count) - 1];
         CurrentCheck.SetActive(true);
-        if (CurrentCheck.Spawn != null)
-        {
-            manageMission?.SpawnCarCPDelayed(CurrentCheck.Spawn);
-        }
-
-        if (CurrentCheck.MaxSpeed > 0f)
-        {
-            car?.SetCustomMaxspeed(CurrentCheck.MaxSpeed);
-        }
-        else
-        {
-            car?.SetDefaultMaxspeed();
-        }
-
         Nos = CurrentCheck.NoNos ? 0f : 1f;
         smashUI?.SetNosFill(Nos);
         smashUI?.SetCPNoNos(CurrentCheck.NoNos);
         smashUI?.SetCP(CurrentCheck.CP);
         smashUI?.SetTime(currentTime);
-        ReplaceCharacter();
+        return CurrentCheck;
     }
 
     /// <summary>Hands the run to a character beside the car, who walks in by itself.</summary>

@@ -72,6 +72,12 @@ public sealed partial class MissionSmash : Behaviour, IRace
 
     public ManageMission? manageMission;
 
+    /// <summary>
+    /// The level starts on foot among parked cars: the first start leaves the character and the cars
+    /// where the level put them, and no one is walked into a car; the player picks one.
+    /// </summary>
+    public bool startOnFoot;
+
     /// <summary>The boost is being used.</summary>
     public bool isUsingNos;
 
@@ -96,6 +102,12 @@ public sealed partial class MissionSmash : Behaviour, IRace
     protected override void OnStart()
     {
         myCameraMove = Config.cameraMove;
+        if (startOnFoot)
+        {
+            ArmCheckpoint(1);
+            return;
+        }
+
         ResetRace(Config.DEBUG ? CPSpawnCarPos : 1);
         RetryStartRace();
     }

@@ -74,7 +74,7 @@ public sealed partial class CharacterInteraction
                 Config.MyManageDialog?.GetInOutCarUI(HudStatus);
                 break;
             case Config.SceneEnum.Garage when state == State.Move:
-                Config.TestGetInCar?.InterractWithCar(availableInteractiveObjects.Count > 0 ? ParkedCarOf(availableInteractiveObjects[0]) : null);
+                Config.TestGetInCar?.InterractWithCar(Closest() is { } near ? ParkedCarOf(near) : null);
                 break;
         }
     }

@@ -158,7 +158,11 @@ public sealed partial class CharacterInteraction : Behaviour
         CharacterHitsCars = true;
     }
 
-    /// <summary>The nearest object by straight distance from the body; the first listed wins a tie.</summary>
+    /// <summary>
+    /// The nearest object by straight distance from the body; the first listed wins a tie. The get-in
+    /// button, the choice of car and the walk all take this one (a hidden or destroyed object has
+    /// already left the list: its volume's overlap ends with it).
+    /// </summary>
     private InteractiveObject? Closest()
     {
         InteractiveObject? closest = null;

@@ -18,7 +18,7 @@ public class CommandLineRunTests
         var run = SkyrampProcess.Run("--headless", "--frames", "1", "--scene", "NoSuchScene");
 
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains("there is no scene named 'NoSuchScene'. Known scenes: Drive, GT, Garage, Menu, TestGround", run.Errors);
+        Assert.Contains("there is no scene named 'NoSuchScene'. Known scenes: Drive, FreeMode, GT, Garage, Menu, TestGround", run.Errors);
         Assert.DoesNotContain("AxisCheck", run.Errors);
         Assert.DoesNotContain("HudPreview", run.Errors);
     }
@@ -33,7 +33,7 @@ public class CommandLineRunTests
 
         Assert.Equal(2, refused.ExitCode);
         Assert.Contains("'AxisCheck' is a developer scene: add --developer", refused.Errors);
-        Assert.Contains("Known scenes: AxisCheck, CharacterPreview, Drive, GT, Garage, HudPreviewPause, HudPreviewSettings, Menu, TestGround", listed.Errors);
+        Assert.Contains("Known scenes: AxisCheck, CharacterPreview, Drive, FreeMode, GT, Garage, HudPreviewPause, HudPreviewSettings, Menu, TestGround", listed.Errors);
         Assert.True(started.ExitCode == 0, started.Errors);
         Assert.True(walking.ExitCode == 0, walking.Errors);
     }

@@ -34,32 +34,46 @@ public static class LevelCheck
 
     /// <summary>One run of level <paramref name="level"/>, from the start (checkpoint 1) or from checkpoint <paramref name="checkpoint"/>'s respawn.</summary>
     /// <param name="car">The car's number; by default the saved game's (a fresh one: car 0).</param>
-    public static RunReport DriveOnce(string directory, int level, int checkpoint, int? car = null)
+    public static RunReport DriveOnce(string directory, int level, int checkpoint, int? car = null) =>
+        DriveScene(GtScene.Name, level, checkpoint, engine => GameSession.Begin(engine, directory), static () => true, car);
+
+    /// <summary>
+    /// One autopilot run of <paramref name="scene"/> in a fresh session begun by <paramref name="begin"/>;
+    /// a run from a later checkpoint respawns there once <paramref name="readyForRespawn"/> holds (the run has a car).
+    /// </summary>
+    internal static RunReport DriveScene(string scene, int level, int checkpoint, Action<Engine> begin, Func<bool> readyForRespawn, int? car = null)
     {
         PrefsStore.Current = PrefsStore.InMemory();
-        Keys.CurrentLevelGT.Set(level);
+        LevelPick.Write(scene, level);
         Keys.IndexFirstOpen.Set(1);
         PlatformInput.Reset();
         var engine = new Engine();
         try
         {
-            GameSession.Begin(engine, directory);
+            begin(engine);
             SessionCar.Number = car;
             // No device, but each frame still begins: what the autopilot held last frame is let go.
             engine.ReadInput = PlatformInput.BeginFrame;
             SessionAutopilot.Enabled = true;
             RunReport? report = null;
             SessionAutopilot.Report = r => report = r;
-            engine.Scenes.Load(GtScene.Name);
+            engine.Scenes.Load(scene);
             engine.Tick(FrameSeconds);
-            if (checkpoint > 1)
-            {
-                Config.myMissionManager?.RetryMission(checkpoint);
-            }
 
             // The scene's watch reports by its own limit; this one holds should the scene have no watch.
             var frames = (int)((RunWatch.LimitSeconds + ManageMission.LoadingSeconds) / FrameSeconds) * 2;
-            for (var frame = 0; report == null && frame < frames; frame++)
+            var frame = 0;
+            if (checkpoint > 1)
+            {
+                for (; !readyForRespawn() && frame < frames; frame++)
+                {
+                    engine.Tick(FrameSeconds);
+                }
+
+                Config.myMissionManager?.RetryMission(checkpoint);
+            }
+
+            for (; report == null && frame < frames; frame++)
             {
                 engine.Tick(FrameSeconds);
             }

@@ -18,6 +18,8 @@ internal sealed class RunWatch : Behaviour
 
     public string Title = "";
 
+    public string Mode = "GT";
+
     public MissionSmash? Race;
 
     private float _played;
@@ -32,7 +34,7 @@ internal sealed class RunWatch : Behaviour
         }
 
         Enabled = false;
-        var report = new RunReport(Level, Title, won, Race?.currentTime ?? 0f, Race?.RS ?? 0);
+        var report = new RunReport(Level, Title, won, Race?.currentTime ?? 0f, Race?.RS ?? 0) { Mode = Mode };
         Log.Info("Autopilot: " + report);
         SessionAutopilot.Report?.Invoke(report);
     }
