@@ -21,7 +21,8 @@ PLATFORM_WIDTH = 30.0     # the start deck: the road in its middle, the parked c
 PARKED_X = -11.5          # a car's middle, clear of the widest road (16 m) by more than 2 m
 PARKED_FIRST_Z = 8.0
 PARKED_GAP = 6.0
-CHARACTER_X = -7.5        # a few steps from the row, facing it
+CHARACTER_X = PARKED_X - 2.5  # beside the drivers' doors, inside the deck's edge
+FREE_CAR = 0              # the car every player owns
 CARS_IN_LIST = 14
 # The three-star pace, m/s: the autopilot averages about 31 on the first level and 25 on the last, held
 # back at every jump's foot; a player with boost beats it by a little, by less on the later levels.
@@ -115,10 +116,17 @@ TABLE = [
 def parked(n):
     """A row of 4..8 different cars beside the road on the start deck, and the player's start beside them."""
     count = 4 + n % 5
-    cars = [{"at": [PARKED_X, gt.START_Y, PARKED_FIRST_Z + i * PARKED_GAP], "yaw": 0.0, "car": (n * 3 + i * 5) % CARS_IN_LIST}
-            for i in range(count)]
-    middle = PARKED_FIRST_Z + (count - 1) * PARKED_GAP / 2
-    return cars, {"at": [CHARACTER_X, gt.START_Y, middle], "yaw": -90.0}
+    ids = [(n * 3 + i * 5) % CARS_IN_LIST for i in range(count)]
+    # The free car stands in the middle of every row, so a new player always has one to drive.
+    middle = min(count // 2, 3)
+    if FREE_CAR in ids:
+        ids.remove(FREE_CAR)
+    else:
+        ids.pop(middle)
+    ids.insert(middle, FREE_CAR)
+    cars = [{"at": [PARKED_X, gt.START_Y, PARKED_FIRST_Z + i * PARKED_GAP], "yaw": 0.0, "car": car} for i, car in enumerate(ids)]
+    # The player starts on the drivers' side of the row, facing the free car's door.
+    return cars, {"at": [CHARACTER_X, gt.START_Y, PARKED_FIRST_Z + middle * PARKED_GAP], "yaw": 90.0}
 
 
 def sky(n):

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyramp.Game.Core;
 using Skyramp.Game.FreeMode;
 using Skyramp.Game.OnFoot;
+using Skyramp.Game.Vehicle;
 using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Scene;
 
@@ -36,8 +37,12 @@ internal sealed class WalkToParkedCar : Behaviour
         }
 
         character.canControl = false;
-        character.moveTarget = target.Transform.Position;
+        character.moveTarget = WhereToGetIn(target);
     }
+
+    /// <summary>The car's get-in volume beside the driver's door: walking at the car's middle ends against its bumper.</summary>
+    private static Vector3 WhereToGetIn(CarInfoSmash car) =>
+        car.GetBehaviour<CarPhysics>()?.interactionCar?.Transform.Position ?? car.Transform.Position;
 
     private static CarInfoSmash? ClosestAvailable(TestGetInCar manager, Vector3 from)
     {

@@ -1,3 +1,4 @@
+using Skyramp.Game.Content.Free;
 using Skyramp.Game.Content.Levels;
 using Skyramp.Game.Missions;
 
@@ -17,8 +18,8 @@ public static class LevelCheckModes
 
     public static LevelCheckMode Gt => new(GtName, LevelCatalogue.GtDirectory, DriveInGtScene);
 
-    /// <summary>The ramp levels carry a full race, so the GT scene can drive them too.</summary>
-    public static LevelCheckMode Free => new(FreeName, LevelCatalogue.FreeDirectory, DriveInGtScene);
+    /// <summary>The ramp levels are driven in their own scene: the character walks to a parked car first.</summary>
+    public static LevelCheckMode Free => new(FreeName, LevelCatalogue.FreeDirectory, DriveInFreeScene);
 
     /// <summary>In the order the check runs and prints them.</summary>
     public static IReadOnlyList<LevelCheckMode> All => [Gt, Free];
@@ -26,4 +27,6 @@ public static class LevelCheckModes
     public static LevelCheckMode? Find(string name) => All.FirstOrDefault(m => m.Name == name);
 
     private static RunReport DriveInGtScene(string directory, int level, int checkpoint) => LevelCheck.DriveOnce(directory, level, checkpoint);
+
+    private static RunReport DriveInFreeScene(string directory, int level, int checkpoint) => FreeLevelCheck.DriveOnce(directory, level, checkpoint);
 }
