@@ -114,8 +114,8 @@ TABLE = [
 
 
 def parked(n):
-    """A row of 4..8 different cars beside the road on the start deck, and the player's start beside them."""
-    count = 4 + n % 5
+    """A row of 4..7 different cars beside the road on the start deck, and the player's start beside them."""
+    count = 4 + n % 4
     ids = [(n * 3 + i * 5) % CARS_IN_LIST for i in range(count)]
     # The free car stands in the middle of every row, so a new player always has one to drive.
     middle = min(count // 2, 3)

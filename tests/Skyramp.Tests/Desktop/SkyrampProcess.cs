@@ -107,6 +107,18 @@ internal static class SkyrampProcess
 
         public bool HasExited => _process.HasExited;
 
+        /// <summary>Waits until the game has logged <paramref name="logged"/>; fails if it ends or takes longer than <paramref name="timeout"/>.</summary>
+        public void WaitForLog(string logged, TimeSpan timeout)
+        {
+            var clock = Stopwatch.StartNew();
+            while (!Errors.Contains(logged, StringComparison.Ordinal))
+            {
+                Assert.False(HasExited, $"the game ended: {Errors}");
+                Assert.True(clock.Elapsed < timeout, $"'{logged}' never appeared in the log: {Errors}");
+                Thread.Sleep(200);
+            }
+        }
+
         /// <summary>Standard error so far.</summary>
         public string Errors
         {
