@@ -4,6 +4,7 @@ using Skyramp.Platform.Physics;
 using Skyramp.Platform.Render;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Services;
+using Skyramp.Platform.Services.Settings;
 using Skyramp.Platform.Storage;
 using Skyramp.Platform.Ui;
 using PlatformInput = Skyramp.Platform.Input.Input;
@@ -41,6 +42,7 @@ public static class StaticState
         PrefsStore.ResetCurrent,
         Engine.ForgetCurrent,
         UrlOpener.Reset,
+        ServiceSettings.Reset,
     ];
 
     /// <summary>Adds a reset to the session's part; adding the same one again changes nothing.</summary>

@@ -1,0 +1,63 @@
+namespace Skyramp.Game.Analytics;
+
+// Members are sent by name, so their spelling is the events' own.
+#pragma warning disable CA1707, SA1300, CA1720
+
+public enum EVENT_NAME
+{
+    ad_status,
+}
+
+public enum LEVEL_EVENT_NAME
+{
+    level_status,
+}
+
+public enum ACTION_NAME
+{
+    NONE,
+    _ads_reward,
+    _force_ads,
+    _,
+}
+
+public enum LEVEL_ACTION_NAME
+{
+    NONE,
+    _start,
+    _finish,
+}
+
+public enum STATUS_RESULT
+{
+    NONE,
+    _fail,
+    _succeed,
+}
+
+public enum STATUS_INTERNET
+{
+    NONE,
+    _yes,
+    _no,
+}
+
+public enum MODE
+{
+    NONE,
+    _stunt,
+    _racing,
+    _free,
+}
+
+public enum USE_HELP
+{
+    NONE,
+    _yes,
+    _no,
+}
+
+public enum USER_PROPERTIES_TYPE
+{
+    time_play,
+}
