@@ -1,3 +1,4 @@
+using Skyramp.Game.Analytics;
 using Skyramp.Platform.Diagnostics;
 
 namespace Skyramp.Game.Core;
@@ -23,6 +24,9 @@ public static class Tracker
         Log.Info($"{LevelStatusEvent.Name} {record.Action} {record.Mode} {record.Help} {record.Level}");
         LevelStatusSink?.Invoke(record);
     }
+
+    public static void LogEvent(Feature_AD_STATUS record) =>
+        Log.Info($"{record.eventName} {record.action_name} {record.status_Ad_position} {record.status_result} {record.status_internet}");
 
     /// <summary>A milestone code for the tracker's machine-learning feed.</summary>
     public static void LogEventML(int code)
