@@ -132,6 +132,22 @@ public sealed class RemoteConfigControlTests
         Assert.Contains(rig.Logged.Messages, m => m.Contains("one fetch per run", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheShippedExampleSetsEveryRemoteValueAndEachIsTaken()
+    {
+        using var rig = new RemoteConfigRig(Cached);
+        var example = RemoteConfigAnswer.Parse(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "services", "remote-config.example.json")));
+        rig.Start(new ScriptedRemoteConfigService { Served = example });
+
+        rig.RunUntil(() => rig.FetchesDone == 1);
+
+        Assert.Equal(
+            ["ads_interval", "banner_enable", "first_startapp_enable", "fullads_enable", "level_no_ads", "startapp_enable", "taichi_threshold", "time_load_startapp"],
+            example.Keys.Order(StringComparer.Ordinal));
+        Assert.All(example, pair => Assert.Equal(pair.Value, Stored(pair.Key), 6));
+        Assert.DoesNotContain(rig.Logged.Messages, m => m.StartsWith("Remote value ", StringComparison.Ordinal));
+    }
+
     /// <summary>The last fetch left a cache that differs from every default.</summary>
     internal static void Cached(PrefsStore store)
     {

@@ -5,11 +5,12 @@ using Skyramp.Game.Core;
 using Skyramp.Game.Services;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Services.Remote;
+using Xunit.Abstractions;
 
 namespace Skyramp.Tests.Services.Remote;
 
 [Collection(SharedState.Name)]
-public sealed class RemoteConfigOverHttpTests
+public sealed class RemoteConfigOverHttpTests(ITestOutputHelper output)
 {
     private static readonly TimeSpan ShortTimeout = TimeSpan.FromSeconds(1);
 
@@ -102,6 +103,7 @@ public sealed class RemoteConfigOverHttpTests
 
         Assert.Equal((1, 1), (rig.FetchesDone, server.Requests));
         Assert.Equal(45, rig.Control.ads_interval);
+        output.WriteLine($"longest frame while the server stalled: {longest.TotalMilliseconds:0.00} ms");
         Assert.True(longest < TimeSpan.FromMilliseconds(20), $"the longest frame took {longest.TotalMilliseconds:0.0} ms");
     }
 
