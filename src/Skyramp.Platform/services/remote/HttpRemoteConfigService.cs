@@ -29,13 +29,13 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
     {
         if (!string.IsNullOrEmpty(address))
         {
-            if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            if (WebAddress.Problem(address) is { } problem)
             {
-                _address = uri;
+                Log.Warning($"The remote configuration address '{WebAddress.Printable(address)}' {problem}; fetches will fail.");
             }
             else
             {
-                Log.Warning($"The remote configuration address '{address}' is not an http(s) address; fetches will fail.");
+                _address = new Uri(address);
             }
         }
 

@@ -60,15 +60,8 @@ internal sealed record ServiceSetting(
     private (object?, string?) CheckNumber(double number) =>
         double.IsFinite(number) && number >= Minimum && number <= Maximum ? (number, null) : (null, $"expected {Expected}");
 
-    private (object?, string?) CheckAddress(string text)
-    {
-        if (text.Length == 0)
-        {
-            return (null, null);
-        }
-
-        return Uri.TryCreate(text, UriKind.Absolute, out var address) && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps)
-            ? (text, null)
-            : (null, $"expected {Expected}");
-    }
+    private (object?, string?) CheckAddress(string text) =>
+        text.Length == 0 ? (null, null)
+        : WebAddress.Problem(text) is { } problem ? (null, $"expected {Expected}; the address {problem}")
+        : (text, null);
 }

@@ -29,9 +29,6 @@ internal sealed class RemoteConfigRig : IDisposable
     /// <summary>Both analytics flags, which the control raises together.</summary>
     public (bool Game, bool Tracker) AnalyticsReady => (GameManager.Instance.analyticsIsReady, TrackerController.Instance.analyticsIsReady);
 
-    /// <summary>The lines of the control's steps, in order, from its first one on.</summary>
-    public IEnumerable<string> Steps => Logged.Messages.SkipWhile(m => !m.StartsWith("RemoteConfig", StringComparison.Ordinal) && !m.StartsWith("Could not", StringComparison.Ordinal));
-
     public void Start(IRemoteConfigService service)
     {
         Control.OnFetchDone = () => FetchesDone++;
