@@ -38,16 +38,7 @@ public static class DataDirectory
             return fromVariable;
         }
 
-        // XDG asks to ignore a relative XDG_DATA_HOME.
-        if (environment("XDG_DATA_HOME") is { Length: > 0 } xdg && Path.IsPathRooted(xdg))
-        {
-            return Path.Combine(xdg, "skyramp");
-        }
-
-        var home = environment("HOME") is { Length: > 0 } fromHome
-            ? fromHome
-            : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "skyramp");
+        return XdgFolder.Resolve(environment, "XDG_DATA_HOME", Path.Combine(".local", "share"));
     }
 
     /// <summary>The last "--data-dir PATH" or "--data-dir=PATH" wins, like most command lines.</summary>
