@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
+using Skyramp.Desktop.Devtools;
 using Skyramp.Game.Content.Gt;
+using Skyramp.Game.Content.Levels;
 using Skyramp.Game.Core;
 using Skyramp.Tests.Desktop;
 
@@ -23,6 +25,20 @@ public sealed partial class LevelCheckTests : IDisposable
         Assert.NotNull(row);
         Assert.True(row.Passed, $"{row.Title}: {row.Failure} ({row.Seconds:0.0} s from the start, {row.Respawns} respawns)");
         Assert.InRange(row.Seconds!.Value, LevelCheck.MinSeconds, LevelCheck.MaxSeconds);
+    }
+
+    [Fact]
+    public void ALevelCheckedAfterAnotherInTheSameProcessGivesTheRowOfAFreshProcess()
+    {
+        var fresh = LevelCheckRowLine.Find(SkyrampProcess.Run(LevelCheckCommand.OneLevelOption, $"{LevelCheckModes.GtName}:0").Output);
+        var free = LevelCheckModes.Free;
+        var lastCheckpoint = LevelCatalogue.Load(free.Directory).Level(0)!.Level.Checkpoints!.Count;
+        free.Drive(free.Directory, 0, lastCheckpoint);
+
+        var afterAnother = LevelCheck.RunLevel(LevelCheckModes.Gt, 0);
+
+        Assert.NotNull(fresh);
+        Assert.Equal(fresh, afterAnother);
     }
 
     [Fact]

@@ -86,7 +86,8 @@ public static class LevelCheck
         }
     }
 
-    private static LevelCheckRow Check(LevelCheckMode mode, LevelCatalogue catalogue, LevelSlot slot) =>
+    /// <summary>The check of one slot of <paramref name="catalogue"/>, the folder of <paramref name="mode"/> loaded.</summary>
+    public static LevelCheckRow Check(LevelCheckMode mode, LevelCatalogue catalogue, LevelSlot slot) =>
         slot.Playable ? Drive(mode, catalogue, slot) : new LevelCheckRow(slot.Index, slot.Title, null, 0, FirstProblem(catalogue, slot));
 
     private static LevelCheckRow Drive(LevelCheckMode mode, LevelCatalogue catalogue, LevelSlot slot)
