@@ -20,8 +20,9 @@ internal static class LevelCheckCommand
 
     public static int Run(int jobs, TextWriter output)
     {
-        var levels = LevelCheckModes.All.SelectMany(Levels).ToList();
-        var rows = jobs == 1 ? levels.Select(CheckHere) : CheckInProcesses(levels, jobs);
+        var read = LevelCheckModes.Read();
+        var levels = LevelCheckModes.All.SelectMany(mode => Levels(mode, read)).ToList();
+        var rows = jobs == 1 ? levels.Select(level => LevelCheck.Check(level.Mode, read, level.Slot)) : CheckInProcesses(levels, jobs);
 
         output.WriteLine("mode  level  time      respawns  result");
         var failed = 0;
@@ -50,8 +51,6 @@ internal static class LevelCheckCommand
         return row.Passed ? ExitCodes.Ok : ExitCodes.Failure;
     }
 
-    private static LevelCheckRow CheckHere(CheckedSlot level) => LevelCheck.Check(level.Mode, level.Catalogue, level.Slot);
-
     /// <summary>The rows in level order, each as soon as its process and those of the levels before it have ended.</summary>
     private static IEnumerable<LevelCheckRow> CheckInProcesses(List<CheckedSlot> levels, int jobs)
     {
@@ -72,11 +71,11 @@ internal static class LevelCheckCommand
     }
 
     /// <summary>The mode's levels, each with how many runs its check makes: one from the start and one from each later checkpoint.</summary>
-    private static IEnumerable<CheckedSlot> Levels(LevelCheckMode mode)
+    private static IEnumerable<CheckedSlot> Levels(LevelCheckMode mode, SessionLevels read)
     {
-        var catalogue = LevelCatalogue.Load(mode.Directory);
+        var catalogue = mode.Catalogue(read);
         Log.Info($"The level check finds {catalogue.Slots.Count} '{mode.Name}' levels in {mode.Directory}.");
-        return catalogue.Slots.Select(slot => new CheckedSlot(mode, catalogue, slot, catalogue.Level(slot.Index)?.Level.Checkpoints?.Count ?? 0));
+        return catalogue.Slots.Select(slot => new CheckedSlot(mode, slot, catalogue.Level(slot.Index)?.Level.Checkpoints?.Count ?? 0));
     }
 
     private static string Format(string mode, LevelCheckRow row)
@@ -86,5 +85,5 @@ internal static class LevelCheckCommand
         return string.Create(CultureInfo.InvariantCulture, $"{mode,-5} {row.Level,-6} {time,-9} {row.Respawns,-9} {result} ({row.Title})");
     }
 
-    private sealed record CheckedSlot(LevelCheckMode Mode, LevelCatalogue Catalogue, LevelSlot Slot, int Runs);
+    private sealed record CheckedSlot(LevelCheckMode Mode, LevelSlot Slot, int Runs);
 }

@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Skyramp.Desktop.Devtools;
 using Skyramp.Game.Content.Gt;
-using Skyramp.Game.Content.Levels;
 using Skyramp.Game.Core;
 using Skyramp.Tests.Desktop;
 
@@ -28,14 +27,13 @@ public sealed partial class LevelCheckTests : IDisposable
     }
 
     [Fact]
-    public void ALevelCheckedAfterAnotherInTheSameProcessGivesTheRowOfAFreshProcess()
+    public void ALevelCheckedAfterAnotherOnTheSameReadLevelsGivesTheRowOfAFreshProcess()
     {
         var fresh = LevelCheckRowLine.Find(SkyrampProcess.Run(LevelCheckCommand.OneLevelOption, $"{LevelCheckModes.GtName}:0").Output);
-        var free = LevelCheckModes.Free;
-        var lastCheckpoint = LevelCatalogue.Load(free.Directory).Level(0)!.Level.Checkpoints!.Count;
-        free.Drive(free.Directory, 0, lastCheckpoint);
+        var levels = LevelCheckModes.Read();
+        LevelCheckModes.Free.Drive(levels, 0, levels.Free.Level(0)!.Level.Checkpoints!.Count);
 
-        var afterAnother = LevelCheck.RunLevel(LevelCheckModes.Gt, 0);
+        var afterAnother = LevelCheck.RunLevel(LevelCheckModes.Gt, 0, levels);
 
         Assert.NotNull(fresh);
         Assert.Equal(fresh, afterAnother);
