@@ -22,7 +22,7 @@ internal static class LevelCheckCommand
     {
         var read = LevelCheckModes.Read();
         var levels = LevelCheckModes.All.SelectMany(mode => Levels(mode, read)).ToList();
-        var rows = jobs == 1 ? levels.Select(level => LevelCheck.Check(level.Mode, read, level.Slot)) : CheckInProcesses(levels, jobs);
+        var rows = jobs == 1 ? levels.Select(level => CheckHere(level, read)) : CheckInProcesses(levels, jobs);
 
         output.WriteLine("mode  level  time      respawns  result");
         var failed = 0;
@@ -49,6 +49,20 @@ internal static class LevelCheckCommand
 
         output.WriteLine(LevelCheckRowLine.Format(row));
         return row.Passed ? ExitCodes.Ok : ExitCodes.Failure;
+    }
+
+    /// <summary>One level checked in this process; a check that throws fails its level's row, as a child that crashes would, and the next level is still checked.</summary>
+    private static LevelCheckRow CheckHere(CheckedSlot level, SessionLevels read)
+    {
+        try
+        {
+            return LevelCheck.Check(level.Mode, read, level.Slot);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The check of '{level.Mode.Name}' level {level.Slot.Index} stopped: {e}");
+            return LevelCheckProcess.Failed(level.Slot.Index, level.Slot.Title, $"its check stopped: {e.Message}");
+        }
     }
 
     /// <summary>The rows in level order, each as soon as its process and those of the levels before it have ended.</summary>
