@@ -29,7 +29,7 @@ public static class Program
 
         if (options.CheckLevels)
         {
-            return LevelCheckCommand.Run(Console.Out);
+            return LevelCheckCommand.Run(options.Jobs ?? Environment.ProcessorCount, Console.Out);
         }
 
         return options.DriveTrace ? (options.AllCars ? DriveTrace.RunAll(Console.Out) : DriveTrace.Run(options.Car ?? 0, Console.Out)) : GameApp.Run(options);

@@ -55,6 +55,9 @@ internal sealed record LaunchOptions
     /// <summary>Validate every level file and let the autopilot finish each from the start and from every checkpoint, headless.</summary>
     public bool CheckLevels { get; init; }
 
+    /// <summary>How many levels --check-levels checks at once, each in a process of its own; 1 checks them one after another in this process. Null: one per core.</summary>
+    public int? Jobs { get; init; }
+
     /// <summary>Check this one level in this process and print its row for the --check-levels that started it.</summary>
     public CheckedLevel? CheckLevel { get; init; }
 

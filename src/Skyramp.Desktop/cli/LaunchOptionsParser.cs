@@ -40,6 +40,7 @@ internal static class LaunchOptionsParser
         ["--level"] = ((o, v) => TryParseLevel(v, out var n) ? o with { Level = n } : null, "a level number from 0"),
         ["--character"] = ((o, v) => TryParseCharacter(v, out var n) ? o with { Character = n } : null, $"a character number from 0 to {CharacterCatalogue.Count - 1}"),
         ["--check-level"] = ((o, v) => TryParseCheckedLevel(v, out var level) ? o with { CheckLevel = level } : null, "MODE:N, a level folder's name and a level number from 0"),
+        ["--jobs"] = ((o, v) => TryParseCount(v, out var n) ? o with { Jobs = n } : null, $"a whole number from 1 to {int.MaxValue}"),
         ["--car"] = ((o, v) => v == AllCars ? o with { AllCars = true } : TryParseCar(v, out var n) ? o with { Car = n } : null, $"a car number from 0 to {StartUp.LastCarNumber} (or '{AllCars}' with --drive-trace)"),
     };
 
@@ -84,6 +85,11 @@ internal static class LaunchOptionsParser
         if (options.AllCars && !options.DriveTrace)
         {
             return Fail($"--car {AllCars} works only with --drive-trace");
+        }
+
+        if (options.Jobs != null && !options.CheckLevels)
+        {
+            return Fail("--jobs works only with --check-levels");
         }
 
         if (options.Headless && options.ScreenshotPath != null)

@@ -27,6 +27,9 @@ internal static class Usage
                               autopilot finish each level from the start and from every
                               checkpoint, headless, levels in parallel processes; prints
                               one row per level and exits 1 if any fails
+          --jobs N            with --check-levels: check N levels at once (one per
+                              core by default); 1 checks them one after another in
+                              one process
           --drive-trace       developer check: drive --car N (0 by default) through the
                               Drive scene's glass with the throttle held, headless, and
                               print the car's state after every step and a digest;

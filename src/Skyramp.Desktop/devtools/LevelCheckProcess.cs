@@ -41,7 +41,7 @@ internal static class LevelCheckProcess
         return Failed(level, title, $"its check ended with exit code {process.ExitCode} and no result: {lastError}");
     }
 
-    private static LevelCheckRow Failed(int level, string title, string failure) => new(level, title, null, 0, failure);
+    public static LevelCheckRow Failed(int level, string title, string failure) => new(level, title, null, 0, failure);
 
     private static Process? Start(string level, out string? failure)
     {

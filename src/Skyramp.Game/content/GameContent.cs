@@ -23,14 +23,14 @@ public static class GameContent
     public static bool IsDeveloperScene(string name) =>
         name is AxisCheckScene.Name or HudPreviewScene.PauseName or HudPreviewScene.SettingsName or CharacterPreviewScene.Name;
 
-    /// <returns>The GT levels read from <paramref name="levelDirectory"/>, each checked.</returns>
-    /// <param name="freeLevelDirectory">Where the ramp levels are read from, when their scene is first opened; by default the ones that ship with the game.</param>
-    public static LevelCatalogue Register(Engine engine, string levelDirectory, string? freeLevelDirectory = null)
+    /// <summary>The scenes over the GT levels read from <paramref name="levelDirectory"/> and the ramp levels that ship with the game.</summary>
+    public static void Register(Engine engine, string levelDirectory) => Register(engine, SessionLevels.Read(levelDirectory));
+
+    public static void Register(Engine engine, SessionLevels levels)
     {
-        var levels = LevelCatalogue.Load(levelDirectory);
-        GtScene.Register(engine, levels);
-        FreeScene.Register(engine, freeLevelDirectory ?? FreeScene.DefaultDirectory);
-        MenuStandInScene.Register(engine, () => levels.Slots);
+        GtScene.Register(engine, levels.Gt);
+        FreeScene.Register(engine, levels);
+        MenuStandInScene.Register(engine, () => levels.Gt.Slots);
         engine.Scenes.Register(TestGroundScene.Name, TestGroundScene.Build);
         engine.Scenes.Register(AxisCheckScene.Name, AxisCheckScene.Build);
         HudPreviewScene.Register(engine);
@@ -42,6 +42,5 @@ public static class GameContent
 
         // Sky, fog and ambient belong to a scene: each one starts from the defaults.
         engine.Scenes.Unloaded += _ => RenderSettings.Reset();
-        return levels;
     }
 }

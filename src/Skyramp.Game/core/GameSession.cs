@@ -16,12 +16,16 @@ public static class GameSession
     /// </summary>
     /// <param name="levelDirectory">Where the GT level files are read from; by default the ones that ship with the game.</param>
     /// <param name="freeLevelDirectory">Where the ramp level files are read from; by default the ones that ship with the game.</param>
-    public static void Begin(Engine engine, string? levelDirectory = null, string? freeLevelDirectory = null)
+    public static void Begin(Engine engine, string? levelDirectory = null, string? freeLevelDirectory = null) =>
+        Begin(engine, SessionLevels.Read(levelDirectory, freeLevelDirectory));
+
+    /// <summary>A session on levels already read.</summary>
+    public static void Begin(Engine engine, SessionLevels levels)
     {
         GameState.ResetSession();
         AudioSystem.Attach(engine);
         CoreResources.Register(engine);
-        var levels = GameContent.Register(engine, levelDirectory ?? LevelCatalogue.GtDirectory, freeLevelDirectory);
-        MenuCatalogue.Fill(CarResources.MenuEntries, CharacterCatalogue.MenuEntries, levels.Slots);
+        GameContent.Register(engine, levels);
+        MenuCatalogue.Fill(CarResources.MenuEntries, CharacterCatalogue.MenuEntries, levels.Gt.Slots);
     }
 }

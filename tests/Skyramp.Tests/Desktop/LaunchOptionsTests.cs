@@ -73,12 +73,25 @@ public class LaunchOptionsTests
     [InlineData("--check-level gt", "--check-level needs MODE:N, a level folder's name and a level number from 0, not 'gt'")]
     [InlineData("--check-level :3", "not ':3'")]
     [InlineData("--check-level gt:-1", "not 'gt:-1'")]
+    [InlineData("--check-levels --jobs 0", "--jobs needs a whole number from 1 to 2147483647, not '0'")]
+    [InlineData("--jobs 1", "--jobs works only with --check-levels")]
     public void BadCommandLinesSayWhatIsWrong(string line, string message)
     {
         var parsed = LaunchOptionsParser.Parse(line.Split(' '));
 
         Assert.Null(parsed.Options);
         Assert.Contains(message, parsed.Error);
+    }
+
+    [Theory]
+    [InlineData("--check-levels", null)]
+    [InlineData("--check-levels --jobs 1", 1)]
+    [InlineData("--jobs=4 --check-levels", 4)]
+    public void TheLevelCheckTakesHowManyLevelsToCheckAtOnce(string line, int? jobs)
+    {
+        var options = Parse(line.Split(' '));
+
+        Assert.Equal((true, jobs), (options.CheckLevels, options.Jobs));
     }
 
     private static LaunchOptions Parse(params string[] args)

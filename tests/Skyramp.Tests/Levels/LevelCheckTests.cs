@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Skyramp.Desktop.Devtools;
 using Skyramp.Game.Content.Gt;
 using Skyramp.Game.Core;
 using Skyramp.Tests.Desktop;
@@ -23,6 +24,19 @@ public sealed partial class LevelCheckTests : IDisposable
         Assert.NotNull(row);
         Assert.True(row.Passed, $"{row.Title}: {row.Failure} ({row.Seconds:0.0} s from the start, {row.Respawns} respawns)");
         Assert.InRange(row.Seconds!.Value, LevelCheck.MinSeconds, LevelCheck.MaxSeconds);
+    }
+
+    [Fact]
+    public void ALevelCheckedAfterAnotherOnTheSameReadLevelsGivesTheRowOfAFreshProcess()
+    {
+        var fresh = LevelCheckRowLine.Find(SkyrampProcess.Run(LevelCheckCommand.OneLevelOption, $"{LevelCheckModes.GtName}:0").Output);
+        var levels = LevelCheckModes.Read();
+        LevelCheckModes.Free.Drive(levels, 0, levels.Free.Level(0)!.Level.Checkpoints!.Count);
+
+        var afterAnother = LevelCheck.RunLevel(LevelCheckModes.Gt, 0, levels);
+
+        Assert.NotNull(fresh);
+        Assert.Equal(fresh, afterAnother);
     }
 
     [Fact]

@@ -26,14 +26,10 @@ public static class FreeScene
     public const float FarClip = GtScene.FarClip;
 
     /// <summary>The ramp level files that ship with the game.</summary>
-    public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "levels", "free");
+    public static string DefaultDirectory => LevelCatalogue.FreeDirectory;
 
     /// <summary>The ramp levels are read when the scene is first opened, not at every session's start.</summary>
-    public static void Register(Engine engine, string directory)
-    {
-        var catalogue = new Lazy<LevelCatalogue>(() => LevelCatalogue.Load(directory));
-        engine.Scenes.Register(Name, e => Build(e, catalogue.Value));
-    }
+    public static void Register(Engine engine, SessionLevels levels) => engine.Scenes.Register(Name, e => Build(e, levels.Free));
 
     public static void Build(Engine engine, LevelCatalogue catalogue)
     {

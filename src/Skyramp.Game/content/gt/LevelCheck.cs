@@ -26,16 +26,23 @@ public static class LevelCheck
     public const float FrameSeconds = 0.02f;
 
     /// <summary>The check of the level in slot <paramref name="index"/> (its file's place in name order) alone; null when there is no such slot.</summary>
-    public static LevelCheckRow? RunLevel(LevelCheckMode mode, int index)
+    public static LevelCheckRow? RunLevel(LevelCheckMode mode, int index) => RunLevel(mode, index, LevelCheckModes.Read());
+
+    /// <summary>The same on levels already read, which a check of many levels in one process shares.</summary>
+    public static LevelCheckRow? RunLevel(LevelCheckMode mode, int index, SessionLevels levels)
     {
-        var catalogue = LevelCatalogue.Load(mode.Directory);
-        return index >= 0 && index < catalogue.Slots.Count ? Check(mode, catalogue, catalogue.Slots[index]) : null;
+        var slots = mode.Catalogue(levels).Slots;
+        return index >= 0 && index < slots.Count ? Check(mode, levels, slots[index]) : null;
     }
 
     /// <summary>One run of level <paramref name="level"/>, from the start (checkpoint 1) or from checkpoint <paramref name="checkpoint"/>'s respawn.</summary>
     /// <param name="car">The car's number; by default the saved game's (a fresh one: car 0).</param>
     public static RunReport DriveOnce(string directory, int level, int checkpoint, int? car = null) =>
-        DriveScene(GtScene.Name, level, checkpoint, engine => GameSession.Begin(engine, directory), static () => true, car);
+        DriveOnce(SessionLevels.Read(directory), level, checkpoint, car);
+
+    /// <summary>The same on circuits already read.</summary>
+    public static RunReport DriveOnce(SessionLevels levels, int level, int checkpoint, int? car = null) =>
+        DriveScene(GtScene.Name, level, checkpoint, engine => GameSession.Begin(engine, levels), static () => true, car);
 
     /// <summary>
     /// One autopilot run of <paramref name="scene"/> in a fresh session begun by <paramref name="begin"/>;
@@ -86,13 +93,14 @@ public static class LevelCheck
         }
     }
 
-    private static LevelCheckRow Check(LevelCheckMode mode, LevelCatalogue catalogue, LevelSlot slot) =>
-        slot.Playable ? Drive(mode, catalogue, slot) : new LevelCheckRow(slot.Index, slot.Title, null, 0, FirstProblem(catalogue, slot));
+    /// <summary>The check of one of <paramref name="mode"/>'s slots in <paramref name="levels"/>.</summary>
+    public static LevelCheckRow Check(LevelCheckMode mode, SessionLevels levels, LevelSlot slot) =>
+        slot.Playable ? Drive(mode, levels, slot) : new LevelCheckRow(slot.Index, slot.Title, null, 0, FirstProblem(mode.Catalogue(levels), slot));
 
-    private static LevelCheckRow Drive(LevelCheckMode mode, LevelCatalogue catalogue, LevelSlot slot)
+    private static LevelCheckRow Drive(LevelCheckMode mode, SessionLevels levels, LevelSlot slot)
     {
-        var first = mode.Drive(mode.Directory, slot.Index, 1);
-        var file = catalogue.Level(slot.Index)?.Level;
+        var first = mode.Drive(levels, slot.Index, 1);
+        var file = mode.Catalogue(levels).Level(slot.Index)?.Level;
         var limit = file?.AutopilotSeconds ?? MaxSeconds;
         var failure = !first.Won ? "not finished from the start"
             : first.Seconds is < MinSeconds or > MaxSeconds ? $"{first.Seconds:0.0} s from the start is outside {MinSeconds:0}–{MaxSeconds:0} s"
@@ -101,7 +109,7 @@ public static class LevelCheck
         var checkpoints = file?.Checkpoints?.Count ?? 0;
         for (var cp = 2; cp <= checkpoints && failure == null; cp++)
         {
-            var from = mode.Drive(mode.Directory, slot.Index, cp);
+            var from = mode.Drive(levels, slot.Index, cp);
             failure = from.Won ? null : $"not finished from checkpoint {cp}";
         }
 
