@@ -184,6 +184,30 @@ public sealed class HouseAdNetworkTests : IDisposable
     }
 
     [Fact]
+    public void TheBannerTakesTheClicksOverItselfOnly()
+    {
+        var covered = 0;
+        var beside = 0;
+        _rig.Ui.Button(_rig.Ui.Root, "Covered", 350f, 0f, 100f, 40f).OnClick += () => covered++;
+        _rig.Ui.Button(_rig.Ui.Root, "Beside", 650f, 0f, 100f, 40f).OnClick += () => beside++;
+        _rig.Network.CreateBanner(AdNetworkRig.Unit, BannerPosition.BottomCenter);
+        _rig.Network.ShowBanner(AdNetworkRig.Unit);
+        _rig.Seconds(1.1);
+
+        _rig.Ui.Click(new Vector2(400f, 460f));
+        _rig.Ui.Click(new Vector2(700f, 460f));
+        Assert.Equal((0, 1), (covered, beside));
+    }
+
+    [Theory]
+    [InlineData(86, 'a', true)]
+    [InlineData(86, '_', true)]
+    [InlineData(85, 'a', false)]
+    [InlineData(86, '+', false)]
+    public void AnSdkKeyIsEightySixLettersDigitsDashesOrUnderscores(int length, char last, bool wellFormed) =>
+        Assert.Equal(wellFormed, SdkKeyFormat.IsWellFormed(new string('-', length - 1) + last));
+
+    [Fact]
     public void AnEmptySdkKeyNeverStartsTheNetwork()
     {
         var network = new HouseAdNetwork(_rig.Ui.Engine, new HouseAdOptions());
