@@ -38,16 +38,20 @@ public sealed class GamepadState
         _ => 0f,
     };
 
-    internal void Advance(RawInput raw)
+    /// <param name="raw">The device state.</param>
+    /// <param name="latch">Buttons held while another reader had the input.</param>
+    /// <param name="analogLatched">Sticks and triggers read at rest until they come back to it.</param>
+    internal void Advance(RawInput raw, HeldLatch latch, bool analogLatched)
     {
         IsConnected = raw.GamepadConnected;
-        LeftStick = IsConnected ? Vector2.Clamp(raw.LeftStick, -Vector2.One, Vector2.One) : Vector2.Zero;
-        RightStick = IsConnected ? Vector2.Clamp(raw.RightStick, -Vector2.One, Vector2.One) : Vector2.Zero;
-        LeftTrigger = IsConnected ? Math.Clamp(raw.LeftTrigger, 0f, 1f) : 0f;
-        RightTrigger = IsConnected ? Math.Clamp(raw.RightTrigger, 0f, 1f) : 0f;
+        var analog = IsConnected && !analogLatched;
+        LeftStick = analog ? Vector2.Clamp(raw.LeftStick, -Vector2.One, Vector2.One) : Vector2.Zero;
+        RightStick = analog ? Vector2.Clamp(raw.RightStick, -Vector2.One, Vector2.One) : Vector2.Zero;
+        LeftTrigger = analog ? Math.Clamp(raw.LeftTrigger, 0f, 1f) : 0f;
+        RightTrigger = analog ? Math.Clamp(raw.RightTrigger, 0f, 1f) : 0f;
         for (var i = 0; i < _buttons.Count; i++)
         {
-            _buttons.Advance(i, IsConnected && raw.IsGamepadButtonHeld((GamepadButton)i));
+            _buttons.Advance(i, latch.Pass(i, IsConnected && raw.IsGamepadButtonHeld((GamepadButton)i)));
         }
     }
 }

@@ -45,6 +45,9 @@ public static class Input
 
     public static GamepadState Gamepad => State.Gamepad;
 
+    /// <summary>Hands every device to one owner (a full-screen ad) until the capture is disposed: the game reads nothing meanwhile.</summary>
+    public static InputCapture BeginCapture() => State.BeginCapture();
+
     /// <summary>Forgets every device state, binding change and option; a game session starts from here.</summary>
     public static void Reset() => State = new InputState(DefaultActions());
 
