@@ -176,6 +176,25 @@ public sealed class InterstitialTests : IDisposable
         Assert.Equal(["meanwhile", "forced", "shown"], _rig.Ran);
     }
 
+    /// <summary>The reset blocks interstitials for an interval only once a full-screen ad has started, and only once per start.</summary>
+    [Fact]
+    public void TheIntervalResetActsOnlyAfterAnAdStarted()
+    {
+        Manager.CheckResetAdsInterval();
+        Assert.True(Manager.doneAdsInterval);
+
+        Manager.ShowRewardVideo(_rig.Step("coins"), "GetCoinMenu");
+        Mediation.Close();
+        Manager.CheckResetAdsInterval();
+        Assert.False(Manager.isAdsShowing);
+        Assert.False(Manager.doneAdsInterval);
+        _rig.Seconds(20.1f);
+        Assert.True(Manager.doneAdsInterval);
+
+        Manager.CheckResetAdsInterval();
+        Assert.True(Manager.doneAdsInterval);
+    }
+
     [Fact]
     public void AClickIsReportedWithItsPlacement()
     {
