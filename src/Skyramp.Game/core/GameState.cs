@@ -22,6 +22,7 @@ public static class GameState
         TouchSourceChoice.Reset,
         Toast.Reset,
         Tracker.Reset,
+        Ads.AdsManager.ResetClassValues,
         StoryModeManager.ResetClassValues,
         FreeMode.TestGetInCar.ResetClassValues,
     ];

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Skyramp.Game.Analytics;
 using Skyramp.Platform.Diagnostics;
+using Skyramp.Platform.Services.Analytics;
 
 namespace Skyramp.Game.Core;
 
@@ -27,6 +29,10 @@ public static class Tracker
 
     public static void LogEvent(Feature_AD_STATUS record) =>
         Log.Info($"{record.eventName} {record.action_name} {record.status_Ad_position} {record.status_result} {record.status_internet}");
+
+    /// <summary>A named event with its parameters in order, such as an ad's revenue.</summary>
+    public static void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
+        Log.Info($"{name} {string.Join(' ', parameters.Select(p => p.IsNumber ? $"{p.Name}={p.Number.ToString(CultureInfo.InvariantCulture)}" : $"{p.Name}={p.Text}"))}");
 
     /// <summary>A milestone code for the tracker's machine-learning feed.</summary>
     public static void LogEventML(int code)
