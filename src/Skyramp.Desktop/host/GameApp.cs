@@ -4,8 +4,10 @@ using Skyramp.Desktop.Input;
 using Skyramp.Game.Content;
 using Skyramp.Game.Core;
 using Skyramp.Game.Input.Touch;
+using Skyramp.Game.Services;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Services;
+using Skyramp.Platform.Services.Settings;
 using Skyramp.Platform.Storage;
 using Skyramp.Platform.Ui;
 using PlatformInput = Skyramp.Platform.Input.Input;
@@ -23,6 +25,7 @@ internal static class GameApp
         // Without --data-dir the store's own rules apply (SKYRAMP_DATA_DIR, then the XDG folder).
         string[] dataDirectory = options.DataDirectory is { } given ? [DataDirectory.Option, given] : [];
         PrefsStore.Current = PrefsStore.Open(DataDirectory.Resolve(dataDirectory));
+        ServiceSettings.Current = GameServiceSettings.Load();
         var engine = new Engine();
         GameSession.Begin(engine);
         SessionCar.Number = options.Car;
@@ -82,6 +85,12 @@ internal static class GameApp
                 // The same frame's behaviours already see clicks and whether the pointer is over the UI.
                 UiEvents.Process(engine);
             };
+        }
+
+        // A headless run has nobody to close an ad and nothing to report: it plays without services.
+        if (!options.Headless)
+        {
+            GameServices.Start(engine);
         }
 
         StartScene.Load(engine, scene, options);

@@ -140,6 +140,10 @@ internal static class SkyrampProcess
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
+            // No player's settings file, and no ad fills unless the test asks for one: an ad over
+            // the window would take the clicks and keys a test sends to the game.
+            start.Environment["XDG_CONFIG_HOME"] = System.IO.Path.Combine(dataDir, "config");
+            start.Environment["SKYRAMP_ADS_FILL_RATE"] = "0";
             foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
             {
                 if (value == null)
