@@ -1,0 +1,133 @@
+using System.Buffers;
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Skyramp.Platform.Diagnostics;
+
+namespace Skyramp.Platform.Services.Analytics;
+
+/// <summary>
+/// The analytics service the game calls: each call only queues a record, and a writer thread of its
+/// own turns the records into JSON lines for the sinks on a short interval. No lock is held across
+/// IO, so a stalled disk or server never holds up the caller. Disposing writes out what is queued.
+/// </summary>
+public sealed class QueuedAnalytics : IAnalyticsSession
+{
+    /// <summary>How long a close waits for a stalled sink before giving up on what is still queued.</summary>
+    public static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(3);
+
+    private readonly ConcurrentQueue<AnalyticsRecord> _queue = new();
+    private readonly IReadOnlyList<IAnalyticsLineSink> _sinks;
+    private readonly TimeSpan _flushInterval;
+    private readonly ManualResetEventSlim _wake = new();
+    private readonly Thread _writer;
+    private volatile bool _closing;
+
+    public QueuedAnalytics(string userId, IReadOnlyList<IAnalyticsLineSink> sinks, TimeSpan flushInterval)
+    {
+        UserId = userId;
+        _sinks = sinks;
+        _flushInterval = flushInterval;
+        _writer = new Thread(WriteLoop) { IsBackground = true, Name = "analytics writer" };
+        _writer.Start();
+    }
+
+    public string UserId { get; }
+
+    /// <summary>Records queued and not yet handed to the sinks.</summary>
+    public int Pending => _queue.Count;
+
+    public void LogEvent(string name) => Enqueue(new(AnalyticsRecordKind.Event, DateTime.UtcNow, name, null, null));
+
+    // Copied: callers build their parameter lists in reused buffers.
+    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
+        Enqueue(new(AnalyticsRecordKind.Event, DateTime.UtcNow, name, null, [.. parameters]));
+
+    public void SetUserProperty(string name, string value) =>
+        Enqueue(new(AnalyticsRecordKind.UserProperty, DateTime.UtcNow, name, value, null));
+
+    public void SetUserId(string id) => Enqueue(new(AnalyticsRecordKind.UserId, DateTime.UtcNow, "", id, null));
+
+    public void Dispose()
+    {
+        if (_closing)
+        {
+            return;
+        }
+
+        _closing = true;
+        _wake.Set();
+        if (!_writer.Join(CloseWait))
+        {
+            Log.Warning($"The analytics writer did not finish within {CloseWait.TotalSeconds:0} s; {_queue.Count} records are dropped.");
+            return;
+        }
+
+        foreach (var sink in _sinks)
+        {
+            sink.Dispose();
+        }
+
+        _wake.Dispose();
+    }
+
+    private void Enqueue(AnalyticsRecord record)
+    {
+        if (_closing)
+        {
+            return;
+        }
+
+        _queue.Enqueue(record);
+    }
+
+    private void WriteLoop()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using var json = new Utf8JsonWriter(buffer);
+        while (true)
+        {
+            _wake.Wait(_flushInterval);
+            var last = _closing;
+            Drain(buffer, json);
+            if (last)
+            {
+                return;
+            }
+        }
+    }
+
+    private void Drain(ArrayBufferWriter<byte> buffer, Utf8JsonWriter json)
+    {
+        if (_queue.IsEmpty)
+        {
+            return;
+        }
+
+        // What came in before this pass only, so a steady stream still gets written out pass by pass.
+        for (var count = _queue.Count; count > 0 && _queue.TryDequeue(out var record); count--)
+        {
+            buffer.ResetWrittenCount();
+            json.Reset(buffer);
+            try
+            {
+                record.WriteJson(json);
+                json.Flush();
+            }
+            catch (ArgumentException e)
+            {
+                Log.Warning($"The analytics record '{record.Name}' cannot be written as JSON and is dropped: {e.Message}");
+                continue;
+            }
+
+            foreach (var sink in _sinks)
+            {
+                sink.Append(buffer.WrittenSpan);
+            }
+        }
+
+        foreach (var sink in _sinks)
+        {
+            sink.Flush();
+        }
+    }
+}
