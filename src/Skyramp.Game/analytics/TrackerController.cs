@@ -16,6 +16,7 @@ public sealed class TrackerController : Singleton<TrackerController>
     public const string ObjectName = "TrackerController";
 
 #pragma warning disable SA1307, SA1401, CA1051 // the tracker's fields, under the names the other managers use
+    /// <summary>In a debug build, each record sent is also a log line.</summary>
     public bool enableLog = true;
 
     /// <summary>Raised by the remote configuration's start-up when the service is available; gated calls before are dropped.</summary>

@@ -35,6 +35,11 @@ public static class Tracker
             tracker.listProperties.Add(AnalyticsParameter.Of(tracker.listName[i], tracker.listValue[i]));
         }
 
+        if (tracker.enableLog && Config.DEBUG)
+        {
+            Utils.Log("Tracker " + string.Join(' ', tracker.listValue));
+        }
+
         tracker.Service?.LogEvent(tracker.listValue[0], tracker.listProperties);
     }
 

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Skyramp.Platform.Diagnostics;
 
@@ -38,9 +39,8 @@ public sealed class QueuedAnalytics : IAnalyticsSession
 
     public void LogEvent(string name) => Enqueue(new(AnalyticsRecordKind.Event, DateTime.UtcNow, name, null, null));
 
-    // Copied: callers build their parameter lists in reused buffers.
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
-        Enqueue(new(AnalyticsRecordKind.Event, DateTime.UtcNow, name, null, [.. parameters]));
+        Enqueue(new(AnalyticsRecordKind.Event, DateTime.UtcNow, name, null, Copy(parameters)));
 
     public void SetUserProperty(string name, string value) =>
         Enqueue(new(AnalyticsRecordKind.UserProperty, DateTime.UtcNow, name, value, null));
@@ -68,6 +68,26 @@ public sealed class QueuedAnalytics : IAnalyticsSession
         }
 
         _wake.Dispose();
+    }
+
+    // Callers build their parameter lists in reused buffers; arrays and lists are copied as one block.
+    private static AnalyticsParameter[] Copy(IReadOnlyList<AnalyticsParameter> parameters)
+    {
+        switch (parameters)
+        {
+            case AnalyticsParameter[] array:
+                return array.AsSpan().ToArray();
+            case List<AnalyticsParameter> list:
+                return CollectionsMarshal.AsSpan(list).ToArray();
+        }
+
+        var copy = new AnalyticsParameter[parameters.Count];
+        for (var i = 0; i < copy.Length; i++)
+        {
+            copy[i] = parameters[i];
+        }
+
+        return copy;
     }
 
     private void Enqueue(AnalyticsRecord record)
