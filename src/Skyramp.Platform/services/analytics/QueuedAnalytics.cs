@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using Skyramp.Platform.Diagnostics;
@@ -7,21 +6,28 @@ using Skyramp.Platform.Diagnostics;
 namespace Skyramp.Platform.Services.Analytics;
 
 /// <summary>
-/// The analytics service the game calls: each call only queues a record, and a writer thread of its
-/// own turns the records into JSON lines for the sinks on a short interval. No lock is held across
-/// IO, so a stalled disk or server never holds up the caller. Disposing writes out what is queued.
+/// The analytics service the game calls: each call only adds a record to a list, and a writer thread
+/// of its own swaps that list for an empty one on a short interval and turns the records into JSON
+/// lines for the sinks. The lock guards only the add and the swap, never IO, so a stalled disk or
+/// server never holds up the caller; the two lists keep their room, so a burst allocates nothing
+/// but its parameters. Disposing writes out what is queued.
 /// </summary>
 public sealed class QueuedAnalytics : IAnalyticsSession
 {
     /// <summary>How long a close waits for a stalled sink before giving up on what is still queued.</summary>
     public static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(3);
 
-    private readonly ConcurrentQueue<AnalyticsRecord> _queue = new();
+    // Room for a busy frame from the start.
+    private const int StartCapacity = 16_384;
+
+    private readonly Lock _gate = new();
     private readonly IReadOnlyList<IAnalyticsLineSink> _sinks;
     private readonly TimeSpan _flushInterval;
     private readonly ManualResetEventSlim _wake = new();
     private readonly Thread _writer;
     private volatile bool _closing;
+    private List<AnalyticsRecord> _incoming = new(StartCapacity);
+    private List<AnalyticsRecord> _writing = new(StartCapacity);
 
     public QueuedAnalytics(string userId, IReadOnlyList<IAnalyticsLineSink> sinks, TimeSpan flushInterval)
     {
@@ -35,7 +41,16 @@ public sealed class QueuedAnalytics : IAnalyticsSession
     public string UserId { get; }
 
     /// <summary>Records queued and not yet handed to the sinks.</summary>
-    public int Pending => _queue.Count;
+    public int Pending
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _incoming.Count;
+            }
+        }
+    }
 
     public void LogEvent(string name) => Enqueue(new(AnalyticsRecordKind.Event, DateTime.UtcNow, name, null, null));
 
@@ -58,7 +73,7 @@ public sealed class QueuedAnalytics : IAnalyticsSession
         _wake.Set();
         if (!_writer.Join(CloseWait))
         {
-            Log.Warning($"The analytics writer did not finish within {CloseWait.TotalSeconds:0} s; {_queue.Count} records are dropped.");
+            Log.Warning($"The analytics writer did not finish within {CloseWait.TotalSeconds:0} s; {Pending} records are dropped.");
             return;
         }
 
@@ -97,7 +112,10 @@ public sealed class QueuedAnalytics : IAnalyticsSession
             return;
         }
 
-        _queue.Enqueue(record);
+        lock (_gate)
+        {
+            _incoming.Add(record);
+        }
     }
 
     private void WriteLoop()
@@ -118,13 +136,17 @@ public sealed class QueuedAnalytics : IAnalyticsSession
 
     private void Drain(ArrayBufferWriter<byte> buffer, Utf8JsonWriter json)
     {
-        if (_queue.IsEmpty)
+        lock (_gate)
+        {
+            (_incoming, _writing) = (_writing, _incoming);
+        }
+
+        if (_writing.Count == 0)
         {
             return;
         }
 
-        // What came in before this pass only, so a steady stream still gets written out pass by pass.
-        for (var count = _queue.Count; count > 0 && _queue.TryDequeue(out var record); count--)
+        foreach (var record in _writing)
         {
             buffer.ResetWrittenCount();
             json.Reset(buffer);
@@ -145,6 +167,7 @@ public sealed class QueuedAnalytics : IAnalyticsSession
             }
         }
 
+        _writing.Clear();
         foreach (var sink in _sinks)
         {
             sink.Flush();
