@@ -6,24 +6,16 @@ namespace Skyramp.Game.Analytics;
 public enum EVENT_NAME
 {
     ad_status,
-}
-
-public enum LEVEL_EVENT_NAME
-{
     level_status,
 }
 
+/// <summary>What an event reports: the ad actions, or a level's start and finish.</summary>
 public enum ACTION_NAME
 {
     NONE,
     _ads_reward,
     _force_ads,
     _,
-}
-
-public enum LEVEL_ACTION_NAME
-{
-    NONE,
     _start,
     _finish,
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyramp.Game.Analytics;
 using Skyramp.Platform.App;
 using Skyramp.Platform.Scene;
 
@@ -51,12 +52,6 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Debug build: everything unlocked at start.</summary>
     public bool DeBug;
 
-    /// <summary>Where events go once analytics is ready; the analytics service sets it.</summary>
-    public Action<string>? AnalyticsEventSink { get; set; }
-
-    /// <summary>Where user properties (name, value) go; the analytics service sets it.</summary>
-    public Action<string, string>? UserPropertySink { get; set; }
-
     public void LoadScene(string name) => Engine.Scenes.Load(name);
 
     /// <summary>A saved or asked character number brought into the menu's range.</summary>
@@ -69,7 +64,7 @@ public sealed class GameManager : Singleton<GameManager>
     {
         if (analyticsIsReady)
         {
-            AnalyticsEventSink?.Invoke(name);
+            Tracker.Send(name);
         }
     }
 
@@ -86,7 +81,7 @@ public sealed class GameManager : Singleton<GameManager>
             Utils.Log("TimePLay :" + total);
         }
 
-        UserPropertySink?.Invoke(Constant.PROPERTY_TIME_PLAY, total.ToString(CultureInfo.InvariantCulture));
+        Tracker.SetUserProperties(new USER_PROPERTIES { user_properties = USER_PROPERTIES_TYPE.time_play, value = total.ToString(CultureInfo.InvariantCulture) });
     }
 
     protected override void OnCreate()

@@ -1,3 +1,4 @@
+using Skyramp.Game.Analytics;
 using Skyramp.Game.Input;
 using Skyramp.Game.Input.Touch;
 using Skyramp.Game.Missions;
@@ -21,7 +22,7 @@ public static class GameState
         MenuCatalogue.Reset,
         TouchSourceChoice.Reset,
         Toast.Reset,
-        Tracker.Reset,
+        TrackerController.Forget,
         Ads.AdsManager.ResetClassValues,
         StoryModeManager.ResetClassValues,
         FreeMode.TestGetInCar.ResetClassValues,

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Skyramp.Game.Core;
 using Skyramp.Game.OnFoot;
@@ -84,12 +83,6 @@ public sealed partial class ManageMission : Behaviour, IMissionManager
         body.AngularVelocity = Vector3.Zero;
     }
 
-    private static void LogStartEvents()
-    {
-        var story = Config.GAMEMODE == Config.GameMode.StoryMode;
-        var level = Config.ModeLevels?.CurrentLevel ?? 0;
-        var day = Keys.CountLogin.Get();
-        GameManager.Instance.LogEventAnalytics((story ? "StartLevelStoryMode_" : "StartLevelFreeMode_") + (level + 1) + "_Day" + day);
-        Tracker.LogEvent(new LevelStatusEvent("_start", story ? "_stunt" : "_free", "NONE", (level + 1).ToString(CultureInfo.InvariantCulture)));
-    }
+    private static void LogStartEvents() =>
+        Tracker.LogLevelStart(Config.GAMEMODE == Config.GameMode.StoryMode, (Config.ModeLevels?.CurrentLevel ?? 0) + 1, Keys.CountLogin.Get());
 }

@@ -3,6 +3,7 @@ using Skyramp.Platform.App;
 using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Storage;
+using Skyramp.Tests.Analytics;
 
 namespace Skyramp.Tests.Core;
 
@@ -15,8 +16,7 @@ public class GameManagerTests : HostStateTest
         var session = new GameSessionFixture(store => store.SetInt("time_play", 100));
         session.Load("Boot");
         var manager = GameManager.Instance;
-        var properties = new List<(string, string)>();
-        manager.UserPropertySink = (name, value) => properties.Add((name, value));
+        var properties = RecordingAnalytics.Install(session.Engine).Properties;
         // Play time is real time: slow motion and the pause screen do not shorten it.
         session.Engine.Clock.TimeScale = 0.5f;
 
@@ -46,16 +46,16 @@ public class GameManagerTests : HostStateTest
     [Fact]
     public void AnalyticsEventsAreDroppedUntilTheServiceIsReady()
     {
-        new GameSessionFixture().Load("Boot");
+        var session = new GameSessionFixture();
+        session.Load("Boot");
         var manager = GameManager.Instance;
-        var events = new List<string>();
-        manager.AnalyticsEventSink = events.Add;
+        var analytics = RecordingAnalytics.Install(session.Engine, ready: false);
 
         manager.LogEventAnalytics("early");
         manager.analyticsIsReady = true;
         manager.LogEventAnalytics("fs1_total_session_2");
 
-        Assert.Equal(new[] { "fs1_total_session_2" }, events);
+        Assert.Equal(new[] { "fs1_total_session_2" }, analytics.Sent);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using Skyramp.Game.Vehicle.Links;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Services;
 using Skyramp.Platform.Ui;
+using Skyramp.Tests.Analytics;
 using Skyramp.Tests.Screens;
 
 namespace Skyramp.Tests.EndScreens;
@@ -15,7 +16,7 @@ namespace Skyramp.Tests.EndScreens;
 /// <summary>
 /// A level's screens (<see cref="ScreensRig"/>) with the run and the level manager stood in for by
 /// <see cref="RunDouble"/> and <see cref="LevelDouble"/>, the "Menu" and "Garage" scenes as empty
-/// rooms, and every analytics event, tracker record and opened link written down. The coin balance
+/// rooms, and every analytics event and opened link written down. The coin balance
 /// starts at <see cref="StartCoins"/>; the home menu has been seen unless a test says otherwise.
 /// </summary>
 internal sealed class EndScreenRig : IDisposable
@@ -40,10 +41,7 @@ internal sealed class EndScreenRig : IDisposable
         var manager = GameManager.Instance;
         manager.maxLevelGT = levelCount;
         manager.maxLevelRamp = levelCount;
-        manager.analyticsIsReady = true;
-        manager.AnalyticsEventSink = Events.Add;
-        Tracker.LevelStatusSink = r => Statuses.Add($"{r.Action} {r.Mode} {r.Help} {r.Level}");
-        Tracker.MilestoneSink = Milestones.Add;
+        Analytics = RecordingAnalytics.Install(Engine);
         UrlOpener.Current = Links;
         Engine.Scenes.Register(Constant.MENU, _ => { });
         Engine.Scenes.Register(Constant.GARAGE, _ => { });
@@ -65,11 +63,10 @@ internal sealed class EndScreenRig : IDisposable
 
     public AnimCoin Coins => Screens.Hud.Coins;
 
-    public List<string> Events { get; } = new();
+    public RecordingAnalytics Analytics { get; }
 
-    public List<string> Statuses { get; } = new();
-
-    public List<int> Milestones { get; } = new();
+    /// <summary>Every event sent, with its parameters.</summary>
+    public List<string> Events => Analytics.Sent;
 
     public LinkSpy Links { get; } = new();
 

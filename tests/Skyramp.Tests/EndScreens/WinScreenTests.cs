@@ -81,25 +81,26 @@ public sealed class WinScreenTests
         Assert.True(rig.Win.BtnReStart_1!.SceneObject.ActiveSelf);
     }
 
-    /// <summary>Per-level events only on login days 0 and 1; milestone events at levels 1, 3, 5 and 8 in either mode.</summary>
+    /// <summary>
+    /// The level's event and status record only on login days 0 and 1; the milestones at levels 1,
+    /// 3, 5 and 8 in either mode, once for the machine-learning feed and once as a named event.
+    /// </summary>
     [Theory]
-    [InlineData(true, 0, 0, "WinLevelStoryMode_1_Day0 fs1_level_win_1_mod1", "_finish _stunt NONE 1", "12")]
-    [InlineData(false, 2, 1, "WinLevelFreeMode_3_Day1 fs1_level_win_3_mod2", "_finish _free NONE 3", "17")]
-    [InlineData(true, 4, 1, "WinLevelStoryMode_5_Day1 fs1_level_win_5_mod1", "_finish _stunt NONE 5", "14")]
-    [InlineData(true, 7, 2, "fs1_level_win_8_mod1", "", "15")]
-    [InlineData(false, 7, 3, "fs1_level_win_8_mod2", "", "19")]
-    [InlineData(false, 1, 0, "WinLevelFreeMode_2_Day0", "_finish _free NONE 2", "")]
-    [InlineData(true, 5, 2, "", "", "")]
-    public void AWinLogsItsLevelOnTheFirstDaysAndTheMilestonesAlways(bool gt, int won, int day, string events, string statuses, string milestones)
+    [InlineData(true, 0, 0, "WinLevelStoryMode_1_Day0, level_status action_name=_finish mode=_stunt level=1, fs1_level_win_1_mod1, fs1_level_win_1_mod1")]
+    [InlineData(false, 2, 1, "WinLevelFreeMode_3_Day1, level_status action_name=_finish mode=_free level=3, fs1_level_win_3_mod2, fs1_level_win_3_mod2")]
+    [InlineData(true, 4, 1, "WinLevelStoryMode_5_Day1, level_status action_name=_finish mode=_stunt level=5, fs1_level_win_5_mod1, fs1_level_win_5_mod1")]
+    [InlineData(true, 7, 2, "fs1_level_win_8_mod1, fs1_level_win_8_mod1")]
+    [InlineData(false, 7, 3, "fs1_level_win_8_mod2, fs1_level_win_8_mod2")]
+    [InlineData(false, 1, 0, "WinLevelFreeMode_2_Day0, level_status action_name=_finish mode=_free level=2")]
+    [InlineData(true, 5, 2, "")]
+    public void AWinLogsItsLevelOnTheFirstDaysAndTheMilestonesAlways(bool gt, int won, int day, string sent)
     {
         using var rig = new EndScreenRig(gt ? Config.GameMode.StoryMode : Config.GameMode.FreeMode, 20);
         Keys.CountLogin.Set(day);
 
         rig.OpenWinScreen(won);
 
-        Assert.Equal(events, string.Join(" ", rig.Events));
-        Assert.Equal(statuses, string.Join(" ", rig.Statuses));
-        Assert.Equal(milestones, string.Join(" ", rig.Milestones));
+        Assert.Equal(sent, string.Join(", ", rig.Events));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Skyramp.Game.Screens;
 using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Services;
 using Skyramp.Platform.Storage;
+using Skyramp.Tests.Analytics;
 using Skyramp.Tests.MenuStandIn;
 
 namespace Skyramp.Tests.LevelSelect;
@@ -30,15 +31,13 @@ public sealed class LevelStartTests
         var mode = rig.Mode;
         mode.ShowModes();
         Assert.True(mode.TutMode!.ActiveSelf);
-        var events = new List<string>();
-        GameManager.Instance.analyticsIsReady = true;
-        GameManager.Instance.AnalyticsEventSink = events.Add;
+        var analytics = RecordingAnalytics.Install(rig.Engine);
 
         rig.Click(mode.PannelSelectMode!, gt ? "GTMode" : "FreeMode");
 
         Assert.Equal(gt ? 1 : 0, Keys.TutorialMenu.Get());
         Assert.Equal(!gt, mode.TutMode.ActiveSelf);
-        Assert.Equal([gt ? LoadMode.StoryModeEvent : LoadMode.FreeModeEvent], events);
+        Assert.Equal([gt ? LoadMode.StoryModeEvent : LoadMode.FreeModeEvent], analytics.Sent);
         Assert.Equal(gt, mode.SelectGT!.ActiveSelf);
         Assert.Equal(!gt, mode.SelectMega!.ActiveSelf);
         Assert.False(mode.PannelSelectMode!.ActiveSelf);

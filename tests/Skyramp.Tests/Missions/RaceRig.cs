@@ -15,6 +15,7 @@ using Skyramp.Platform.Scene;
 using Skyramp.Platform.Storage;
 using Skyramp.Platform.Ui;
 using Skyramp.Platform.Vehicle;
+using Skyramp.Tests.Analytics;
 using Skyramp.Tests.Core;
 using RenderCamera = Skyramp.Platform.Render.Camera;
 
@@ -45,9 +46,7 @@ internal sealed class RaceRig : IDisposable
     {
         Engine = new GameSessionFixture(saved).Engine;
         Config.GAMEMODE = mode;
-        GameManager.Instance.analyticsIsReady = true;
-        GameManager.Instance.AnalyticsEventSink = Analytics.Add;
-        Tracker.LevelStatusSink = LevelStatus.Add;
+        Analytics = RecordingAnalytics.Install(Engine);
         Engine.Scenes.Register(SceneName, e => Build(e, level));
         Engine.Scenes.Register(Constant.GARAGE, _ => { });
         Script = new InputScript();
@@ -63,9 +62,8 @@ internal sealed class RaceRig : IDisposable
 
     public InputScript Script { get; }
 
-    public List<string> Analytics { get; } = new();
-
-    public List<LevelStatusEvent> LevelStatus { get; } = new();
+    /// <summary>Every analytics event of the run, with its parameters.</summary>
+    public RecordingAnalytics Analytics { get; }
 
     public MissionSmash Race => (MissionSmash)Config.MySmash!;
 

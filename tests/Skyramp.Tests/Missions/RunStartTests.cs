@@ -42,8 +42,7 @@ public sealed class RunStartTests
         var carYaw = rig.Car.Transform.EulerAngles.Y;
         Assert.Equal(Rotations.Wrap360(carYaw + MissionSmash.CharacterYawOffset), Rotations.Wrap360(Config.MyCharacterGO!.Transform.EulerAngles.Y), 1);
         Assert.Equal(0f, Config.MyCharacterGO.Transform.Position.Y, 2);
-        Assert.Equal(["StartLevelStoryMode_3_Day2"], rig.Analytics.Where(e => e.StartsWith("StartLevel", StringComparison.Ordinal)));
-        Assert.Equal([new LevelStatusEvent("_start", "_stunt", "NONE", "3")], rig.LevelStatus);
+        Assert.Equal(["StartLevelStoryMode_3_Day2", "level_status action_name=_start level=3"], rig.Analytics.Sent);
     }
 
     [Fact]
@@ -51,8 +50,8 @@ public sealed class RunStartTests
     {
         using var rig = new RaceRig(mode: Config.GameMode.FreeMode);
         rig.Frames();
-        Assert.Contains("StartLevelFreeMode_1_Day0", rig.Analytics);
-        Assert.Equal("_free", Assert.Single(rig.LevelStatus).Mode);
+        // The start's status record carries no mode in either mode.
+        Assert.Equal(["StartLevelFreeMode_1_Day0", "level_status action_name=_start level=1"], rig.Analytics.Sent);
     }
 
     [Fact]

@@ -54,16 +54,7 @@ public sealed class PrefsCrashTests : IDisposable
     /// <summary>Starts the child, kills it some milliseconds after its first flush, and returns every generation it printed.</summary>
     private List<int> RunAndKill(int delayMs)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Skyramp.StoreChild.dll"));
-        start.ArgumentList.Add(_bed.Root);
-
-        using var child = Process.Start(start)!;
+        using var child = StoreChildProcess.Start(_bed.Root);
         var errors = new StringBuilder();
         child.ErrorDataReceived += (_, e) =>
         {

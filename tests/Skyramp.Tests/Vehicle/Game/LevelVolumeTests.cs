@@ -5,6 +5,7 @@ using Skyramp.Platform.Diagnostics;
 using Skyramp.Platform.Physics;
 using Skyramp.Platform.Scene;
 using Skyramp.Platform.Storage;
+using Skyramp.Tests.Analytics;
 
 namespace Skyramp.Tests.Vehicle.Game;
 
@@ -139,16 +140,14 @@ public sealed class LevelVolumeTests
     {
         using var rig = new CarRig();
         Config.GAMEMODE = mode;
-        var events = new List<string>();
-        GameManager.Instance.analyticsIsReady = true;
-        GameManager.Instance.AnalyticsEventSink = events.Add;
+        var analytics = RecordingAnalytics.Install(rig.Engine);
         var hud = rig.Managers.Hud();
         rig.Managers.Character();
         rig.Managers.Checkpoint(5);
 
         rig.Enter(rig.Volume(LevelTags.DeadZone));
 
-        Assert.Equal(new[] { analyticsEvent }, events);
+        Assert.Equal(new[] { analyticsEvent }, analytics.Sent);
         Assert.True(hud.isReplay);
         Assert.True(hud.Waster!.ActiveSelf);
 
