@@ -24,7 +24,8 @@ internal static class GameApp
 
         // Without --data-dir the store's own rules apply (SKYRAMP_DATA_DIR, then the XDG folder).
         string[] dataDirectory = options.DataDirectory is { } given ? [DataDirectory.Option, given] : [];
-        PrefsStore.Current = PrefsStore.Open(DataDirectory.Resolve(dataDirectory));
+        var dataPath = DataDirectory.Resolve(dataDirectory);
+        PrefsStore.Current = PrefsStore.Open(dataPath);
         ServiceSettings.Current = GameServiceSettings.Load();
         var engine = new Engine();
         GameSession.Begin(engine);
@@ -88,10 +89,8 @@ internal static class GameApp
         }
 
         // A headless run has nobody to close an ad and nothing to report: it plays without services.
-        if (!options.Headless)
-        {
-            GameServices.Start(engine);
-        }
+        // Disposed after the quit below, so the quit's play time is written out.
+        using var services = options.Headless ? null : GameServices.Start(engine, dataPath);
 
         StartScene.Load(engine, scene, options);
         var ran = FrameLoop.Run(engine, host, options, quit);
