@@ -198,7 +198,7 @@ public sealed partial class AdsManager : Behaviour, IInterstitialAds, IRewardedA
 
     private void OnRevenuePaid(string unit, AdInfo info)
     {
-        if (!TrackerController.Instance.analyticsIsReady)
+        if (TrackerController.Existing is not { analyticsIsReady: true })
         {
             return;
         }

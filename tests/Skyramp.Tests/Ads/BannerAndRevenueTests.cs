@@ -1,3 +1,4 @@
+using Skyramp.Game.Analytics;
 using Skyramp.Platform.Services.Analytics;
 
 namespace Skyramp.Tests.Ads;
@@ -67,5 +68,17 @@ public sealed class BannerAndRevenueTests : IDisposable
             AnalyticsParameter.Of("value", 0.004),
         ];
         Assert.Equal(expected, Assert.Single(_rig.Reports.Impressions));
+    }
+
+    /// <summary>Revenue with no tracker yet is dropped without making one.</summary>
+    [Fact]
+    public void RevenueWithoutATrackerMakesNone()
+    {
+        _rig.Loaded();
+
+        _rig.Mediation.PayRevenue(AdsRig.MainUnit, "GT Mode");
+
+        Assert.Empty(_rig.Reports.Impressions);
+        Assert.Null(TrackerController.Existing);
     }
 }
